@@ -1,0 +1,58 @@
+namespace Engine;
+
+/// <summary>The root objects of the loaded scene and of the objects that survive loads.</summary>
+internal static class SceneGraph
+{
+    internal static readonly List<GameObject> Roots = new();
+
+    public static void AddRoot(GameObject go)
+    {
+        if (!Roots.Contains(go)) Roots.Add(go);
+    }
+
+    public static void RemoveRoot(GameObject go) => Roots.Remove(go);
+
+    /// <summary>Destroys every root not marked to survive, at once.</summary>
+    public static void TearDownScene()
+    {
+        foreach (var root in Roots.ToArray())
+            if (!root.Persistent) Lifecycle.DestroyNow(root);
+    }
+
+    public static GameObject? Find(string name, bool includeInactive)
+    {
+        foreach (var root in Roots)
+        {
+            var found = FindIn(root, name, includeInactive);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    private static GameObject? FindIn(GameObject go, string name, bool includeInactive)
+    {
+        if (!go.IsAlive || (!includeInactive && !go.ActiveInHierarchy)) return null;
+        if (go.Name == name) return go;
+        foreach (var child in go.Transform.Children)
+        {
+            var found = FindIn(child.GameObject, name, includeInactive);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Visits every alive object, depth-first from each root.</summary>
+    public static void Walk(Action<GameObject> visit)
+    {
+        foreach (var root in Roots.ToArray()) WalkIn(root, visit);
+    }
+
+    private static void WalkIn(GameObject go, Action<GameObject> visit)
+    {
+        if (!go.IsAlive) return;
+        visit(go);
+        foreach (var child in go.Transform.Children.ToArray()) WalkIn(child.GameObject, visit);
+    }
+
+    public static void Reset() => Roots.Clear();
+}

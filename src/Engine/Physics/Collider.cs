@@ -1,0 +1,6 @@
+namespace Engine;
+
+/// <summary>Base of the box, sphere and capsule colliders.</summary>
+public abstract class Collider : Behaviour
+{
+}
