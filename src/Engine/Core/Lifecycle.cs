@@ -89,8 +89,9 @@ internal static class Lifecycle
         {
             b.EnableCalled = false;
             b.OnDisable();
-            if (stopRoutinesOnDisable || !active) b.StopAllRoutines();
+            if (stopRoutinesOnDisable) b.StopAllRoutines();
         }
+        if (!active && b.Routines is { Count: > 0 }) b.StopAllRoutines();
     }
 
     private static void Register(Behaviour b)
