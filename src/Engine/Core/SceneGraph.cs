@@ -54,5 +54,16 @@ internal static class SceneGraph
         foreach (var child in go.Transform.Children.ToArray()) WalkIn(child.GameObject, visit);
     }
 
-    public static void Reset() => Roots.Clear();
+    /// <summary>Forgets every object without callbacks; stale references answer IsAlive == false.</summary>
+    public static void Reset()
+    {
+        foreach (var root in Roots) MarkDead(root);
+        Roots.Clear();
+    }
+
+    private static void MarkDead(GameObject go)
+    {
+        go.IsAlive = false;
+        foreach (var child in go.Transform.Children) MarkDead(child.GameObject);
+    }
 }

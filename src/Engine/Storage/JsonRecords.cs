@@ -34,6 +34,7 @@ public static class JsonRecords
             NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
             Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
             TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { FieldsInDeclarationOrder } },
+            Converters = { new ColorJsonConverter() },
         };
         options.MakeReadOnly();
         return options;
@@ -53,7 +54,8 @@ public static class JsonRecords
             {
                 if (field.IsDefined(typeof(NonSerializedFieldAttribute)) || field.IsInitOnly || field.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute))) continue;
                 if (!field.IsPublic && !field.IsDefined(typeof(SerializeFieldAttribute))) continue;
-                var property = info.CreateJsonPropertyInfo(field.FieldType, field.Name);
+                var name = type.Namespace == "System.Numerics" ? field.Name.ToLowerInvariant() : field.Name;
+                var property = info.CreateJsonPropertyInfo(field.FieldType, name);
                 var captured = field;
                 property.Get = captured.GetValue;
                 property.Set = captured.SetValue;

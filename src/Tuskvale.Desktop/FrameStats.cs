@@ -1,0 +1,26 @@
+namespace Tuskvale.Desktop;
+
+/// <summary>Per-frame update and draw times, summarised as median and 99th percentile at exit.</summary>
+public sealed class FrameStats
+{
+    private readonly List<double> _update = new(4096);
+    private readonly List<double> _draw = new(4096);
+
+    public void Add(double updateMs, double drawMs)
+    {
+        _update.Add(updateMs);
+        _draw.Add(drawMs);
+    }
+
+    public string Summary() =>
+        $"frames {_update.Count}; update ms median {Percentile(_update, 0.5):F3} p99 {Percentile(_update, 0.99):F3}; " +
+        $"draw ms median {Percentile(_draw, 0.5):F3} p99 {Percentile(_draw, 0.99):F3}";
+
+    private static double Percentile(List<double> values, double p)
+    {
+        if (values.Count == 0) return 0;
+        var sorted = values.ToArray();
+        Array.Sort(sorted);
+        return sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Length) - 1, 0, sorted.Length - 1)];
+    }
+}

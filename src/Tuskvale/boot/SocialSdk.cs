@@ -1,0 +1,16 @@
+using Ostrel;
+
+namespace Tuskvale;
+
+/// <summary>The social SDK stand-in: initialised once at start-up, returns at once.</summary>
+public static class SocialSdk
+{
+    public static bool IsInitialized { get; private set; }
+
+    public static void Init()
+    {
+        if (IsInitialized) return;
+        IsInitialized = true;
+        CLog.Log("[SocialSdk] initialised");
+    }
+}

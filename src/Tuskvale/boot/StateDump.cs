@@ -1,0 +1,32 @@
+using System.Text.Json;
+using Engine;
+
+namespace Tuskvale;
+
+/// <summary>A JSON picture of the running game for scripts and tests: scene, frame, visible interface.</summary>
+public static class StateDump
+{
+    public static Dictionary<string, object?> Collect()
+    {
+        var ui = new List<Dictionary<string, object?>>();
+        foreach (var item in UiQuery.VisibleObjects())
+        {
+            ui.Add(new Dictionary<string, object?>
+            {
+                ["name"] = item.Name,
+                ["text"] = item.Text,
+                ["rect"] = new[] { item.ScreenRect.X, item.ScreenRect.Y, item.ScreenRect.Width, item.ScreenRect.Height },
+                ["interactable"] = item.Interactable,
+            });
+        }
+        return new Dictionary<string, object?>
+        {
+            ["scene"] = Scenes.ActiveName,
+            ["frame"] = Time.FrameCount,
+            ["ui"] = ui,
+        };
+    }
+
+    public static void WriteTo(string path) =>
+        AtomicFile.WriteAllText(path, JsonSerializer.Serialize(Collect(), JsonRecords.Options));
+}

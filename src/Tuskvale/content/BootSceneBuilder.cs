@@ -1,0 +1,89 @@
+using System.Numerics;
+using Engine;
+using Ostrel;
+
+namespace Tuskvale;
+
+/// <summary>The boot scene: the persistent boot object and the loader with its progress bar.</summary>
+public static class BootSceneBuilder
+{
+    public static void Build()
+    {
+        var camera = new GameObject("BootCamera").AddComponent<Camera>();
+        camera.ClearColor = Palette.Night;
+
+        var boot = new GameObject("GameBoot");
+        var ads = boot.AddComponent<AdsManager>();
+        var analytics = boot.AddComponent<AnalyticsManager>();
+        var sound = AddSoundController(boot);
+        var setter = boot.AddComponent<CoreServiceLocatorSetter>();
+        setter._levels = new LevelsDataBase();
+        setter._questsManager = new QuestsManager();
+        setter._questsDataBase = new QuestsDataBaseSo();
+        setter._raceManager = new RaceManager();
+        setter._rewardsRepository = new EggRewardsDataBase();
+        setter._globalConfigSo = Resources.LoadRecord<GlobalConfigSo>(GlobalConfigSo.ResourcePath) ?? new GlobalConfigSo();
+        setter._sceneSwitcher = boot.AddComponent<SceneSwitcher>();
+        setter._mergeCreaturesDataBase = new MergeCreaturesDataBase();
+
+        var loader = BuildLoader();
+        var gameBoot = boot.AddComponent<GameBoot>();
+        gameBoot._soundController = sound;
+        gameBoot._sceneLoader = loader;
+        gameBoot._savesInitializer = new SavesInitializer();
+        gameBoot._huntFXPlayerPrefab = Resources.LoadTemplate(GameContent.HuntFXPlayerPath)!;
+        gameBoot._serviceLocatorSoSetter = setter;
+        gameBoot._analytics = analytics;
+        gameBoot._ads = ads;
+    }
+
+    /// <summary>What a scene started on its own needs: ads (0), analytics (1), event system (2), sound (3).</summary>
+    public static GameObject BuildMandatory()
+    {
+        var group = new GameObject("Mandatory");
+        new GameObject("AdsManager", group.Transform).AddComponent<AdsManager>()._initOnAwake = false;
+        new GameObject("AnalyticsManager", group.Transform).AddComponent<AnalyticsManager>();
+        new GameObject("EventSystem", group.Transform);
+        AddSoundController(new GameObject("SoundController", group.Transform));
+        return group;
+    }
+
+    private static SoundController AddSoundController(GameObject owner)
+    {
+        var music = new GameObject("Music", owner.Transform).AddComponent<AudioSource>();
+        music.Loop = true;
+        music.Clip = SoundBank.Music;
+        music.PlayOnAwake = false;
+        var controller = owner.AddComponent<SoundController>();
+        controller._musicSource = music;
+        return controller;
+    }
+
+    private static SceneSwitcherUI BuildLoader()
+    {
+        var canvas = UiFactory.CreateCanvas("BootCanvas", 0);
+        UiFactory.CreatePanel("Background", canvas.Transform, Palette.Night);
+        var title = UiFactory.CreateLabel("Title", canvas.Transform, "Tuskvale", 150f, new Vector2(1000, 220), new Vector2(0, 260));
+        title.Color = Palette.Amber;
+        title.Bold = true;
+        var tagline = UiFactory.CreateLabel("Tagline", canvas.Transform, "merge the pack, hunt the town", 48f, new Vector2(1000, 80), new Vector2(0, 120));
+        tagline.Color = Palette.Cream;
+
+        var back = UiFactory.CreateImage("ProgressBack", canvas.Transform, new Vector2(760, 56), Palette.BarBack, new Vector2(0, -560));
+        back.Shape = ImageShape.RoundedRectangle;
+        back.CornerRadius = 28;
+        var fill = UiFactory.CreateImage("ProgressFill", back.Transform, new Vector2(740, 40), Palette.Amber);
+        fill.Shape = ImageShape.RoundedRectangle;
+        fill.CornerRadius = 20;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillOrigin = FillOrigin.Left;
+        fill.FillAmount = 0f;
+        var percentage = UiFactory.CreateLabel("ProgressPercentage", canvas.Transform, "%", 44f, new Vector2(400, 70), new Vector2(0, -640));
+        percentage.Color = Palette.Cream;
+
+        var loader = canvas.GameObject.AddComponent<SceneSwitcherUI>();
+        loader._progressFill = fill;
+        loader._progressPercentage = percentage;
+        return loader;
+    }
+}

@@ -1,0 +1,19 @@
+using Engine;
+
+namespace Tuskvale;
+
+/// <summary>Registers every scene and template of the game with the engine.</summary>
+public static class GameContent
+{
+    public const string HuntFXPlayerPath = "prefabs/fx/hunt_fx_player";
+    public const string MandatoryPath = "prefabs/boot/mandatory";
+
+    public static void Register()
+    {
+        Scenes.Register(GlobalConfig.SceneNameBoot, BootSceneBuilder.Build);
+        Scenes.Register(GlobalConfig.SceneNameMain, MergeSceneBuilder.Build);
+        Resources.RegisterTemplate(HuntFXPlayerPath, () => new GameObject("HuntFXPlayer").AddComponent<HuntFXPlayer>().GameObject);
+        Resources.RegisterTemplate(MandatoryPath, BootSceneBuilder.BuildMandatory);
+        ScreenTemplates.Register();
+    }
+}

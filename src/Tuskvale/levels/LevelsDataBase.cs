@@ -1,0 +1,7 @@
+namespace Tuskvale;
+
+/// <summary>The catalogue of hunting levels.</summary>
+[Serializable]
+public sealed class LevelsDataBase
+{
+}
