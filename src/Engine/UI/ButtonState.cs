@@ -1,0 +1,8 @@
+namespace Engine;
+
+public enum ButtonState
+{
+    Normal,
+    Pressed,
+    Disabled,
+}

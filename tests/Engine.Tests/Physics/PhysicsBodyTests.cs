@@ -1,0 +1,192 @@
+using System.Numerics;
+
+namespace Engine.Tests;
+
+[Collection("Engine")]
+public sealed class PhysicsBodyTests
+{
+    public PhysicsBodyTests() => Runtime.Reset();
+
+    private static void Run(int fixedSteps)
+    {
+        for (int i = 0; i < fixedSteps; i++) Runtime.Tick(0.02f);
+    }
+
+    private static BoxCollider Ground()
+    {
+        var ground = new GameObject("ground").AddComponent<BoxCollider>();
+        ground.Size = new Vector3(10, 1, 10);
+        return ground;
+    }
+
+    private static Rigidbody Crate(Vector3 position, float mass = 1f)
+    {
+        var go = new GameObject("crate");
+        go.Transform.Position = position;
+        var body = go.AddComponent<Rigidbody>();
+        body.Mass = mass;
+        go.AddComponent<BoxCollider>();
+        return body;
+    }
+
+    public static TheoryData<string, float> RestingCases => new()
+    {
+        // shape, height of its centre at rest on the ground's top face (y = 0.5)
+        { "box", 1f },
+        { "sphere", 1f },
+        { "capsule lying along z", 0.9f },
+    };
+
+    [Theory]
+    [MemberData(nameof(RestingCases))]
+    public void A_dropped_body_falls_and_comes_to_rest_on_a_static_box(string shape, float restHeight)
+    {
+        Ground();
+        var go = new GameObject(shape);
+        go.Transform.Position = new Vector3(0, 3, 0);
+        var body = go.AddComponent<Rigidbody>();
+        switch (shape)
+        {
+            case "box": go.AddComponent<BoxCollider>(); break;
+            case "sphere": go.AddComponent<SphereCollider>(); break;
+            default:
+                var capsule = go.AddComponent<CapsuleCollider>();
+                capsule.Direction = 2;
+                capsule.Radius = 0.4f;
+                capsule.Height = 3f;
+                break;
+        }
+
+        Run(10);
+        Assert.InRange(go.Transform.Position.Y, 2f, 2.9f);
+
+        Run(140);
+        Assert.Equal(restHeight, go.Transform.Position.Y, 0.02f);
+        Assert.True(body.Velocity.Length() < 0.05f, $"still moving at {body.Velocity}");
+        Assert.True(PoseMath.SameRotation(Quaternion.Identity, go.Transform.Rotation, 1e-4f), $"tipped to {go.Transform.Rotation}");
+    }
+
+    public static TheoryData<ForceMode, float> ModeCases => new()
+    {
+        // Mass 2, a push of 4 along X, then one fixed step of 0.02 s.
+        { ForceMode.Impulse, 2f },
+        { ForceMode.VelocityChange, 4f },
+        { ForceMode.Force, 4f / 2f * 0.02f },
+        { ForceMode.Acceleration, 4f * 0.02f },
+    };
+
+    [Theory]
+    [MemberData(nameof(ModeCases))]
+    public void Force_modes_change_velocity_by_their_rule(ForceMode mode, float expectedSpeed)
+    {
+        var crate = Crate(Vector3.Zero, mass: 2f);
+        crate.UseGravity = false;
+        Run(1);
+
+        crate.AddForce(new Vector3(4, 0, 0), mode);
+        if (mode is ForceMode.Impulse or ForceMode.VelocityChange)
+            Assert.Equal(expectedSpeed, crate.Velocity.X, 5);
+        Run(1);
+
+        Assert.Equal(expectedSpeed, crate.Velocity.X, 4);
+        Assert.Equal(expectedSpeed * 0.02f, crate.Transform.Position.X, 4);
+    }
+
+    [Fact]
+    public void A_kinematic_body_switched_to_dynamic_starts_at_rest_where_it_was()
+    {
+        var crate = Crate(Vector3.Zero);
+        crate.IsKinematic = true;
+        crate.UseGravity = false;
+        for (int i = 1; i <= 10; i++)
+        {
+            crate.Transform.Position = new Vector3(0.1f * i, 0, 0);
+            Run(1);
+        }
+        Assert.Equal(5f, crate.Velocity.X, 2);
+
+        crate.IsKinematic = false;
+        Assert.Equal(Vector3.Zero, crate.Velocity);
+        Run(5);
+
+        Assert.Equal(Vector3.Zero, crate.Velocity);
+        Assert.Equal(1f, crate.Transform.Position.X, 4);
+    }
+
+    [Fact]
+    public void A_hinge_to_the_world_keeps_its_anchor_while_the_part_swings()
+    {
+        var bar = new GameObject("bar");
+        bar.Transform.Position = new Vector3(0, 5, 0);
+        bar.Transform.Rotation = MathUtil.Euler(0, 0, 60);
+        var body = bar.AddComponent<Rigidbody>();
+        // Pivot at the object's origin, the collider hanging below it, so only the centre of mass makes it swing.
+        var shape = bar.AddComponent<BoxCollider>();
+        shape.Size = new Vector3(0.2f, 2f, 0.2f);
+        shape.Center = new Vector3(0, -1, 0);
+        var hinge = bar.AddComponent<HingeJoint>();
+        hinge.Axis = Vector3.UnitZ;
+        var anchor = hinge.WorldAnchor;
+
+        float widestAngle = 0f, farthestSwing = float.MinValue;
+        for (int i = 0; i < 100; i++)
+        {
+            Run(1);
+            Assert.True(Vector3.Distance(anchor, hinge.WorldAnchor) < 0.02f, $"anchor drifted to {hinge.WorldAnchor}");
+            widestAngle = MathF.Max(widestAngle, MathF.Abs(hinge.Angle));
+            farthestSwing = MathF.Max(farthestSwing, bar.Transform.Up.X);
+        }
+        // Released 60 degrees to one side, it swings through the bottom to the other side, in its plane.
+        Assert.True(widestAngle > 60f, $"widest angle {widestAngle}");
+        Assert.True(farthestSwing > 0.3f, $"farthest swing {farthestSwing}");
+        Assert.True(MathF.Abs(bar.Transform.Up.Z) < 1e-3f, "the bar left its hinge plane");
+        Assert.True(body.AngularVelocity.Length() > 0f);
+    }
+
+    [Fact]
+    public void A_part_hinged_to_a_moving_kinematic_carrier_follows_it()
+    {
+        var carrier = Crate(new Vector3(0, 5, 0));
+        carrier.IsKinematic = true;
+        var part = Crate(new Vector3(0, 4, 0));
+        var hinge = part.GameObject.AddComponent<HingeJoint>();
+        hinge.ConnectedBody = carrier;
+        hinge.Anchor = new Vector3(0, 0.5f, 0);
+        hinge.Axis = Vector3.UnitZ;
+        Run(1);
+        var anchorOnCarrier = carrier.Transform.InverseTransformPoint(hinge.WorldAnchor);
+
+        for (int i = 1; i <= 100; i++)
+        {
+            carrier.Transform.Position = new Vector3(0.03f * i, 5, 0);
+            Run(1);
+        }
+
+        Assert.True(part.Transform.Position.X > 2f, $"part left behind at {part.Transform.Position}");
+        Assert.True(Vector3.Distance(carrier.Transform.TransformPoint(anchorOnCarrier), hinge.WorldAnchor) < 0.05f);
+    }
+
+    [Fact]
+    public void The_same_scene_runs_the_same_way_twice()
+    {
+        Vector3[] Simulate()
+        {
+            Runtime.Reset();
+            Ground();
+            var crates = new List<Rigidbody>();
+            for (int i = 0; i < 6; i++)
+            {
+                var crate = Crate(new Vector3(0.3f * (i % 2), 1.2f + 1.1f * i, 0.2f * (i % 3)));
+                crate.Transform.Rotation = MathUtil.Euler(0, 17 * i, 5 * i);
+                crates.Add(crate);
+            }
+            for (int i = 0; i < 120; i++) Runtime.Tick(1f / 60f);
+            return crates.Select(c => c.Transform.Position).ToArray();
+        }
+
+        var first = Simulate();
+        var second = Simulate();
+        Assert.Equal(first, second);
+        Assert.Contains(first, p => p.Y > 1.5f);
+    }
+}

@@ -1,0 +1,58 @@
+using System.Text.Json;
+using Tuskvale.Tests.Support;
+
+namespace Tuskvale.Tests.Boot;
+
+/// <summary>The desktop program run headless as a process: flags, scripts, exit codes.</summary>
+public sealed class DesktopRunTests : IDisposable
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "tuskvale-desktop-" + Guid.NewGuid().ToString("N"));
+
+    public DesktopRunTests() => Directory.CreateDirectory(_dir);
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    private string Script(params string[] lines)
+    {
+        var path = Path.Combine(_dir, "script.txt");
+        File.WriteAllLines(path, lines);
+        return path;
+    }
+
+    [Fact]
+    public void AHeadlessRunLogsTheBootStepsAndAScriptDumpsTheMergeScene()
+    {
+        var dump = Path.Combine(_dir, "dump.json");
+        var log = Path.Combine(_dir, "log.txt");
+        var script = Script("# boot, then look", "wait-scene Scene_2_main_rev 120", "wait 2", $"dump {dump}", "quit");
+        var run = DesktopProcess.Run(Timeout, "--headless", "--save-dir", _dir, "--log", log, "--script", script, "--seed", "3");
+        Assert.True(run.ExitCode == 0, run.Errors);
+        var lines = File.ReadAllLines(log);
+        Assert.Equal(0, Array.IndexOf(lines, "[GameBoot] Started Initialization"));
+        Assert.True(Array.IndexOf(lines, "[GameBoot] Loading Merge Scene") > Array.IndexOf(lines, "[GameBoot] Init sounds"));
+        using var json = JsonDocument.Parse(File.ReadAllText(dump));
+        Assert.Equal("Scene_2_main_rev", json.RootElement.GetProperty("scene").GetString());
+        Assert.True(json.RootElement.GetProperty("frame").GetInt32() > 8);
+    }
+
+    [Theory]
+    [InlineData("tap-ui nowhere", 2, "script line 2 'tap-ui nowhere'")]
+    [InlineData("wait-scene Scene_3_loading 5", 2, "script line 2 'wait-scene Scene_3_loading 5'")]
+    [InlineData("jump 1 2", 2, "unknown command")]
+    public void AFailingScriptStepEndsTheRunWithItsLine(string step, int exitCode, string message)
+    {
+        var run = DesktopProcess.Run(Timeout, "--headless", "--save-dir", _dir, "--script", Script("wait 1", step, "quit"));
+        Assert.Equal(exitCode, run.ExitCode);
+        Assert.Contains(message, run.Errors);
+    }
+
+    [Fact]
+    public void ABadCommandLineIsRefusedWithUsage()
+    {
+        var run = DesktopProcess.Run(Timeout, "--frames", "zero");
+        Assert.Equal(64, run.ExitCode);
+        Assert.Contains("--frames", run.Errors);
+        Assert.Contains("usage:", run.Errors);
+    }
+}
