@@ -33,6 +33,7 @@ public static class Runtime
         PhysicsWorld.Reset();
         PointerRouter.Reset();
         Tweens.Reset();
+        RenderRegistry.Reset();
         Audio.Reset();
         WallClock.UseSystemClock();
         _fixedAccumulator = 0;

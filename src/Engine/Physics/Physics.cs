@@ -16,7 +16,7 @@ public static class Physics
         set => PhysicsWorld.Gravity = value;
     }
 
-    /// <summary>The nearest hit along the ray within <paramref name="maxDistance"/>.</summary>
+    /// <summary>The nearest hit along the ray within <paramref name="maxDistance"/>; colliders the ray starts inside are passed through.</summary>
     public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
         int layerMask = AllLayers, bool hitTriggers = true)
     {

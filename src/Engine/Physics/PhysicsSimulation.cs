@@ -39,7 +39,6 @@ internal sealed class PhysicsSimulation : IDisposable
     public void CreateBody(Rigidbody rigidbody)
     {
         var body = _world.CreateRigidBody();
-        body.Tag = rigidbody;
         body.Friction = Friction;
         var binding = new BodyBinding(body);
         rigidbody.Binding = binding;
@@ -128,13 +127,12 @@ internal sealed class PhysicsSimulation : IDisposable
         for (int i = 0; i < colliders.Count; i++)
         {
             var collider = colliders[i];
-            var owner = collider.IsTrigger ? null : collider.AttachedRigidbody;
-            if (owner?.Binding is { } binding)
+            if (collider.IsTrigger) ForgetCollider(collider);
+            else if (collider.AttachedRigidbody?.Binding is { } binding)
             {
                 ForgetCollider(collider);
                 binding.Found.Add(collider);
             }
-            else if (collider.IsTrigger) ForgetCollider(collider);
             else SyncStatic(collider);
         }
         foreach (var rigidbody in _ordered)
@@ -149,7 +147,6 @@ internal sealed class PhysicsSimulation : IDisposable
         if (binding == null)
         {
             var body = _world.CreateRigidBody();
-            body.Tag = collider;
             body.Friction = Friction;
             body.AddShape(JitterShapes.Create(shape.Kind, dimensions), MassInertiaUpdateMode.Preserve);
             body.MotionType = MotionType.Static;

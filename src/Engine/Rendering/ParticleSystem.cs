@@ -170,7 +170,7 @@ public sealed class ParticleSystem : Behaviour
         float remaining = dt;
         while (remaining > 0f && _emitting)
         {
-            float step = MathF.Min(remaining, _duration - _cycleTime);
+            float step = MathF.Min(remaining, MathF.Max(0f, _duration - _cycleTime));
             EmitBursts(_cycleTime, _cycleTime + step);
             _emissionCarry += EmissionRate * step;
             int due = (int)_emissionCarry;
@@ -178,7 +178,7 @@ public sealed class ParticleSystem : Behaviour
             Emit(due);
             _cycleTime += step;
             remaining -= step;
-            if (_cycleTime < _duration * 2) continue;
+            if (_cycleTime < _duration) continue;
             if (Looping) _cycleTime = 0f;
             else _emitting = false;
         }

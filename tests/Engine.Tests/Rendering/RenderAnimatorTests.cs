@@ -75,6 +75,21 @@ public sealed class RenderAnimatorTests
     }
 
     [Fact]
+    public void AnyStateBoolTransitionDoesNotRestartItsOwnState()
+    {
+        var controller = new AnimatorController()
+            .AddState("idle", CreatureClips.Idle())
+            .AddState("rage", CreatureClips.Run())
+            .AddBool("angry", true, "rage");
+        _animator.Controller = controller;
+        _entered.Clear();
+        _animator.SetBool("angry", true);
+        Run(0.2f);
+        Assert.Equal(new[] { "rage" }, _entered);
+        Assert.True(_animator.NormalizedTime > 0.3f);
+    }
+
+    [Fact]
     public void DisabledAnimatorLeavesTheBonesToOthers()
     {
         _animator.SetBool("run", true);

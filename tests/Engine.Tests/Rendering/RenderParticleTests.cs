@@ -99,6 +99,14 @@ public sealed class RenderParticleTests
         Assert.InRange(system.ParticleCount, 29, 31);
         Assert.True(system.IsSimulating);
 
+        // Shortening the cycle past the playback time wraps it and keeps the rate.
+        system.Play();
+        Run(0.5f);
+        system.Duration = 0.1f;
+        int before = system.ParticleCount;
+        Run(1f);
+        Assert.InRange(system.ParticleCount - before, 29, 31);
+
         system.MaxParticles = 10;
         Assert.Equal(10, system.ParticleCount);
         system.Emit(5);
