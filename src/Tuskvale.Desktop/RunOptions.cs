@@ -15,10 +15,14 @@ public sealed class RunOptions
     public string? Screenshot { get; private set; }
     public bool Stats { get; private set; }
     public string? Script { get; private set; }
+    /// <summary>A registered scene to start in instead of the boot.</summary>
+    public string? Scene { get; private set; }
+    public AdNetworkMode? AdsMode { get; private set; }
 
     public const string Usage =
         "usage: Tuskvale.Desktop [--headless] [--frames N] [--fixed-dt S] [--seed N] [--clock ISO-TIME]\n" +
-        "                        [--save-dir DIR] [--log FILE] [--screenshot FILE] [--stats] [--script FILE]";
+        "                        [--save-dir DIR] [--log FILE] [--screenshot FILE] [--stats] [--script FILE]\n" +
+        "                        [--ads fill|nofill|fail|instant] [--scene NAME]";
 
     /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a readable message.</summary>
     public static RunOptions Parse(IReadOnlyList<string> args)
@@ -40,6 +44,8 @@ public sealed class RunOptions
                 case "--log": options.LogFile = Value(); break;
                 case "--screenshot": options.Screenshot = Value(); break;
                 case "--script": options.Script = Value(); break;
+                case "--scene": options.Scene = Value(); break;
+                case "--ads": options.AdsMode = ParseAdsMode(Value()); break;
                 default: throw new ArgumentException($"unknown option '{flag}'");
             }
         }
@@ -58,6 +64,9 @@ public sealed class RunOptions
     private static float PositiveFloat(string flag, string text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && v > 0
             ? v : throw new ArgumentException($"{flag}: '{text}' is not a positive number of seconds");
+
+    private static AdNetworkMode ParseAdsMode(string text) =>
+        AdNetworkSettings.TryParseMode(text, out var mode) ? mode : throw new ArgumentException($"--ads: '{text}' is not fill, nofill, fail or instant");
 
     private static DateTime Moment(string text) =>
         DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal | DateTimeStyles.AdjustToUniversal, out var v)

@@ -62,7 +62,11 @@ public sealed class GameBoot : Behaviour
         _initializing = null;
     }
 
-    protected override void OnApplicationQuit() => DataSaver.Save();
+    protected override void OnApplicationQuit()
+    {
+        DataSaver.Save();
+        DataSaver.SaveRace();
+    }
 
     public void ClearSaves()
     {

@@ -23,6 +23,10 @@ public static class StateDump
         {
             ["scene"] = Scenes.ActiveName,
             ["frame"] = Time.FrameCount,
+            ["money"] = DataSaver.Inst?.Money,
+            ["diamonds"] = DataSaver.Inst?.Diamonds,
+            ["levelIndex"] = DataSaver.Inst?.LevelIndex,
+            ["levelTotal"] = DataSaver.Inst?.LevelTotal,
             ["ui"] = ui,
         };
     }

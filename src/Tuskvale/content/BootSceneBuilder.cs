@@ -13,13 +13,13 @@ public static class BootSceneBuilder
         camera.ClearColor = Palette.Night;
 
         var boot = new GameObject("GameBoot");
-        var ads = boot.AddComponent<AdsManager>();
-        var analytics = boot.AddComponent<AnalyticsManager>();
+        var ads = AddAdsManager(boot);
+        var analytics = AddAnalyticsManager(boot);
         var sound = AddSoundController(boot);
         var setter = boot.AddComponent<CoreServiceLocatorSetter>();
         setter._levels = new LevelsDataBase();
         setter._questsManager = new QuestsManager();
-        setter._questsDataBase = new QuestsDataBaseSo();
+        setter._questsDataBase = Resources.LoadRecord<QuestsDataBaseSo>(QuestsDataBaseSo.ResourcePath) ?? new QuestsDataBaseSo();
         setter._raceManager = new RaceManager();
         setter._rewardsRepository = new EggRewardsDataBase();
         setter._globalConfigSo = Resources.LoadRecord<GlobalConfigSo>(GlobalConfigSo.ResourcePath) ?? new GlobalConfigSo();
@@ -30,7 +30,7 @@ public static class BootSceneBuilder
         var gameBoot = boot.AddComponent<GameBoot>();
         gameBoot._soundController = sound;
         gameBoot._sceneLoader = loader;
-        gameBoot._savesInitializer = new SavesInitializer();
+        gameBoot._savesInitializer = SavesInitializer.FromConfiguration();
         gameBoot._huntFXPlayerPrefab = Resources.LoadTemplate(GameContent.HuntFXPlayerPath)!;
         gameBoot._serviceLocatorSoSetter = setter;
         gameBoot._analytics = analytics;
@@ -41,11 +41,36 @@ public static class BootSceneBuilder
     public static GameObject BuildMandatory()
     {
         var group = new GameObject("Mandatory");
-        new GameObject("AdsManager", group.Transform).AddComponent<AdsManager>()._initOnAwake = false;
-        new GameObject("AnalyticsManager", group.Transform).AddComponent<AnalyticsManager>();
+        AddAdsManager(new GameObject("AdsManager", group.Transform))._initOnAwake = false;
+        AddAnalyticsManager(new GameObject("AnalyticsManager", group.Transform));
         new GameObject("EventSystem", group.Transform);
         AddSoundController(new GameObject("SoundController", group.Transform));
         return group;
+    }
+
+    /// <summary>The ad network goes first: the ad layer starts it as soon as the layer wakes.</summary>
+    private static AdsManager AddAdsManager(GameObject owner)
+    {
+        var network = owner.AddComponent<AdNetwork>();
+        network._settings = AdNetworkSettings.Load();
+        var appLovin = owner.AddComponent<AppLovinComp>();
+        appLovin._network = network;
+        var ads = owner.AddComponent<AdsManager>();
+        ads._appLovin = appLovin;
+        ads._settings = MAXCustomSettings.Load();
+        ads._rules = AdsManagerSettings.Load();
+        return ads;
+    }
+
+    private static AnalyticsManager AddAnalyticsManager(GameObject owner)
+    {
+        var appMetrica = owner.AddComponent<AppMetricaComp>();
+        appMetrica.bSendAdRevenue = true;
+        appMetrica.bSendLatencyEvents = true;
+        owner.AddComponent<FirebaseComp>();
+        var analytics = owner.AddComponent<AnalyticsManager>();
+        analytics._appMetrica = appMetrica;
+        return analytics;
     }
 
     private static SoundController AddSoundController(GameObject owner)
@@ -55,6 +80,10 @@ public static class BootSceneBuilder
         music.Clip = SoundBank.Music;
         music.PlayOnAwake = false;
         var controller = owner.AddComponent<SoundController>();
+        var mixer = new AudioMixer("GameMixer");
+        music.OutputGroup = mixer.AddGroup("Music", controller._musicId);
+        mixer.AddGroup("Sounds", controller._soundId);
+        controller._mixer = mixer;
         controller._musicSource = music;
         return controller;
     }

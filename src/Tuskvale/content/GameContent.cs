@@ -15,5 +15,7 @@ public static class GameContent
         Resources.RegisterTemplate(HuntFXPlayerPath, () => new GameObject("HuntFXPlayer").AddComponent<HuntFXPlayer>().GameObject);
         Resources.RegisterTemplate(MandatoryPath, BootSceneBuilder.BuildMandatory);
         ScreenTemplates.Register();
+        SettingsScreenTemplate.Register();
+        Resources.RegisterTemplate(StatsBarTemplate.Path, StatsBarTemplate.Build);
     }
 }

@@ -1,10 +1,83 @@
+using Engine;
 using Ostrel;
 
 namespace Tuskvale;
 
-/// <summary>Loads every save record at start, or copies the first-launch defaults.</summary>
+/// <summary>
+/// Loads every save record at start, or copies its first-launch default; development switches can
+/// clear the saves first, swap in testing saves, or override parts of the main record.
+/// </summary>
 [Serializable]
 public sealed class SavesInitializer
 {
-    public void LoadSaves() => CLog.Log("[SavesInitializer] LoadSaves");
+    public const string ResourcePath = "config/saves_initializer";
+
+    [SerializeField] internal bool _clearOnStart;
+    [SerializeField] internal bool _useCheat;
+    [SerializeField] internal bool _useTestingSaves;
+    [SerializeField] internal CheatInitializer _cheatInitializer = new();
+    /// <summary>Set by the scene; when left empty the shipped configuration is used.</summary>
+    internal SavesDataBase? _savesDataBase;
+    internal SavesDataBase? _savesDataBaseTesting;
+    internal QuestsDataBaseSo? _questsDataBaseSo;
+
+    /// <summary>The shipped loader settings, with the shipped defaults.</summary>
+    public static SavesInitializer FromConfiguration()
+    {
+        var initializer = Resources.LoadRecord<SavesInitializer>(ResourcePath);
+        if (initializer == null)
+        {
+            CLog.LogError(nameof(SavesInitializer), $"no {ResourcePath}; loading without development switches");
+            initializer = new SavesInitializer();
+        }
+        initializer._savesDataBase ??= LoadDefaults(SavesDataBase.ResourcePath);
+        initializer._savesDataBaseTesting ??= LoadDefaults(SavesDataBase.TestingResourcePath);
+        initializer._questsDataBaseSo ??= LoadQuestsDefaults();
+        return initializer;
+    }
+
+    public void LoadSaves()
+    {
+        DataSaver.Create();
+        var saver = DataSaver.Inst!;
+        if (_clearOnStart)
+        {
+            DataSaver.ClearAllSaves();
+            Prefs.DeleteAll();
+        }
+        var defaults = _savesDataBase ??= LoadDefaults(SavesDataBase.ResourcePath);
+        saver.TryLoadGameSaves(defaults.gameSaves);
+        saver.TryLoadTalents(defaults.talents);
+        saver.TryLoadMergeGrid(defaults.mergeGrid);
+        saver.TryLoadEggSaves(defaults.eggSaves);
+        saver.TryLoadRace(defaults.raceSaves);
+        saver.TryLoadQuests((_questsDataBaseSo ??= LoadQuestsDefaults()).dataBase);
+
+        if (_useTestingSaves)
+        {
+            var testing = _savesDataBaseTesting ??= LoadDefaults(SavesDataBase.TestingResourcePath);
+            saver.GameSaves = new GameSaves(testing.gameSaves);
+            saver.TalentsSaves = new TalentsSaves(testing.talents);
+            saver.MergeGrid = new MergeGrid(testing.mergeGrid);
+            saver.EggSaves = new EggDataSaves(testing.eggSaves);
+            saver.RaceSaves = new RaceSavedData(testing.raceSaves);
+        }
+        if (_useCheat) _cheatInitializer.Apply();
+    }
+
+    private static SavesDataBase LoadDefaults(string path)
+    {
+        var defaults = Resources.LoadRecord<SavesDataBase>(path);
+        if (defaults != null) return defaults;
+        CLog.LogError(nameof(SavesInitializer), $"no {path}; starting from empty records");
+        return new SavesDataBase();
+    }
+
+    private static QuestsDataBaseSo LoadQuestsDefaults()
+    {
+        var quests = Resources.LoadRecord<QuestsDataBaseSo>(QuestsDataBaseSo.ResourcePath);
+        if (quests != null) return quests;
+        CLog.LogError(nameof(SavesInitializer), $"no {QuestsDataBaseSo.ResourcePath}; starting without quests");
+        return new QuestsDataBaseSo();
+    }
 }

@@ -2,17 +2,24 @@ using Engine;
 
 namespace Tuskvale.Tests.Support;
 
-/// <summary>Runs the real game in-process: fresh state, a temporary data folder, fixed frame time.</summary>
+/// <summary>
+/// Runs the real game in-process: fresh state, a temporary data folder (or a given one, for a
+/// second run over the first run's saves), fixed frame time.
+/// </summary>
 public sealed class GameHarness : IDisposable
 {
     public const float FrameTime = 1f / 60f;
     private readonly List<(int Frame, LogLevel Level, string Line)> _log = new();
+    private readonly bool _ownsDataDir;
 
-    public string DataDir { get; } = Path.Combine(Path.GetTempPath(), "tuskvale-test-" + Guid.NewGuid().ToString("N"));
+    public string DataDir { get; }
     public IReadOnlyList<(int Frame, LogLevel Level, string Line)> Log => _log;
 
-    public GameHarness()
+    /// <summary>A given <paramref name="dataDir"/> is left in place when the harness is disposed.</summary>
+    public GameHarness(string? dataDir = null)
     {
+        _ownsDataDir = dataDir == null;
+        DataDir = dataDir ?? NewDataDir();
         Runtime.Reset();
         ServiceLocator.Discard();
         DataSaver.Discard();
@@ -24,9 +31,20 @@ public sealed class GameHarness : IDisposable
         GameContent.Register();
     }
 
+    public static string NewDataDir() => Path.Combine(Path.GetTempPath(), "tuskvale-test-" + Guid.NewGuid().ToString("N"));
+
     private void Record(LogLevel level, string line) => _log.Add((Time.FrameCount, level, line));
 
     public void Boot() => Runtime.LoadFirstScene(GlobalConfig.SceneNameBoot);
+
+    public void BootToMergeScene()
+    {
+        Boot();
+        FramesUntil(() => Scenes.ActiveName == GlobalConfig.SceneNameMain);
+    }
+
+    /// <summary>The quit path of the program: every live behaviour hears the quit, then preferences are written.</summary>
+    public void Quit() => Runtime.Shutdown();
 
     public void Frames(int count)
     {
@@ -55,6 +73,6 @@ public sealed class GameHarness : IDisposable
     {
         EngineLog.RemoveSink(Record);
         EngineLog.WriteToConsole = true;
-        if (Directory.Exists(DataDir)) Directory.Delete(DataDir, recursive: true);
+        if (_ownsDataDir && Directory.Exists(DataDir)) Directory.Delete(DataDir, recursive: true);
     }
 }

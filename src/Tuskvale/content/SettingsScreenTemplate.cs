@@ -1,0 +1,59 @@
+using System.Numerics;
+using Engine;
+using Ostrel;
+
+namespace Tuskvale;
+
+/// <summary>The settings screen "ui_settings": a window with the two sound switches, the privacy link and a close cross.</summary>
+public static class SettingsScreenTemplate
+{
+    private static readonly Sprite ButtonOn = new("button_on", 640, 170, shape: ImageShape.RoundedRectangle);
+    private static readonly Sprite ButtonOff = new("button_off", 640, 170, shape: ImageShape.Rectangle);
+    private static readonly Sprite LogoOn = new("logo_on", 110, 110, shape: ImageShape.Circle);
+    private static readonly Sprite LogoOff = new("logo_off", 56, 56, shape: ImageShape.Circle);
+
+    public static void Register() => Resources.RegisterTemplate(UIManager.ScreensPath + GlobalConfig.UISettings, Build);
+
+    public static GameObject Build()
+    {
+        var canvas = UiFactory.CreateCanvas(GlobalConfig.UISettings, 0);
+        UiFactory.CreatePanel("Shade", canvas.Transform, Palette.Shade);
+        var window = UiFactory.CreateImage("window", canvas.Transform, new Vector2(860, 1040), Palette.Dusk);
+        window.Shape = ImageShape.RoundedRectangle;
+        window.CornerRadius = 48;
+        var title = UiFactory.CreateLabel("title", window.Transform, "Settings", 84f, new Vector2(700, 130), new Vector2(0, 410));
+        title.Color = Palette.Amber;
+        title.Bold = true;
+
+        var screen = canvas.GameObject.AddComponent<SettingsScreen>();
+        screen._canvas = canvas;
+        screen._musicButton = BuildSoundButton("musicButton", window.Transform, "Music", new Vector2(0, 190), isMusic: true);
+        screen._soundsButton = BuildSoundButton("soundsButton", window.Transform, "Sound", new Vector2(0, -20), isMusic: false);
+        screen._privacyButtons = UiFactory.CreateButton("privacyButtons", window.Transform, "Privacy policy", new Vector2(640, 130), new Vector2(0, -300), Palette.BarBack, 52f);
+        screen._closeButton = UiFactory.CreateButton("closeButton", window.Transform, "X", new Vector2(120, 120), new Vector2(350, 430), Palette.Amber, 64f);
+        screen._privacyUrl = Resources.LoadRecord<SettingsConfig>(SettingsConfig.ResourcePath)?.privacyPolicyUrl ?? "";
+        canvas.GameObject.SetActive(false);
+        return canvas.GameObject;
+    }
+
+    private static SoundButton BuildSoundButton(string name, Transform parent, string caption, Vector2 position, bool isMusic)
+    {
+        var image = UiFactory.CreateImage(name, parent, new Vector2(640, 170), Palette.Amber, position, ButtonOn);
+        var button = image.GameObject.AddComponent<Button>();
+        var logo = UiFactory.CreateImage("logo", image.Transform, new Vector2(110, 110), Palette.Cream, new Vector2(-220, 0), LogoOn);
+        logo.RaycastTarget = false;
+        var label = UiFactory.CreateLabel("Text", image.Transform, caption, 60f, new Vector2(380, 120), new Vector2(60, 0));
+        label.Color = Palette.Night;
+        label.Bold = true;
+
+        var toggle = image.GameObject.AddComponent<SoundButton>();
+        toggle._buttonsSprites = new[] { ButtonOn, ButtonOff };
+        toggle._logoSprites = new[] { LogoOn, LogoOff };
+        toggle._buttonImage = image;
+        toggle._logoImage = logo;
+        toggle._isMusicController = isMusic;
+        // The editor's persistent click binding: it lives as long as the button.
+        button.OnClick.AddListener(toggle.PressButton);
+        return toggle;
+    }
+}

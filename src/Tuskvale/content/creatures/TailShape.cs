@@ -1,0 +1,10 @@
+namespace Tuskvale;
+
+/// <summary>How a species' tail is modelled.</summary>
+public enum TailShape
+{
+    Bushy,
+    Thin,
+    Tufted,
+    Stub,
+}

@@ -1,0 +1,25 @@
+using Ostrel;
+
+namespace Tuskvale;
+
+/// <summary>One board cell: where it is, which creature level it holds (0 or -1 none, 38 a cage), bought or not.</summary>
+[Serializable]
+public sealed class MergeCell
+{
+    public Vector2Int Coord;
+    public int itemLevel;
+    public bool isPurchased;
+    public bool isBlocked;
+
+    public MergeCell()
+    {
+    }
+
+    public MergeCell(MergeCell other)
+    {
+        Coord = other.Coord;
+        itemLevel = other.itemLevel;
+        isPurchased = other.isPurchased;
+        isBlocked = other.isBlocked;
+    }
+}

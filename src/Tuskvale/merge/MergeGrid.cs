@@ -1,0 +1,28 @@
+namespace Tuskvale;
+
+/// <summary>The saved board, written as "Tuskvale_MergeGrid.json": rows from the front row backwards.</summary>
+[Serializable]
+public sealed class MergeGrid
+{
+    private const int MergedFlagsCount = 50;
+
+    public bool[] mergedBeforeFlags = new bool[MergedFlagsCount];
+    public List<MergeRow> mergeRows = new();
+
+    public MergeGrid()
+    {
+    }
+
+    public MergeGrid(int rowsCount, int perRowCount)
+    {
+        mergeRows = new List<MergeRow>(rowsCount);
+        for (int i = 0; i < rowsCount; i++) mergeRows.Add(new MergeRow(perRowCount));
+    }
+
+    public MergeGrid(MergeGrid other)
+    {
+        mergedBeforeFlags = (bool[])other.mergedBeforeFlags.Clone();
+        mergeRows = new List<MergeRow>(other.mergeRows.Count);
+        foreach (var row in other.mergeRows) mergeRows.Add(new MergeRow(row));
+    }
+}

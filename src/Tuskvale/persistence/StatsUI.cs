@@ -1,0 +1,71 @@
+using Ostrel;
+
+namespace Tuskvale;
+
+/// <summary>The merge scene's top bar: level number, money and diamonds.</summary>
+public sealed class StatsUI : CameraCanvas
+{
+    internal Engine.Label _levelText = null!;
+    internal MoneyUI _moneyUI = null!;
+    internal MoneyUI _diamondsUI = null!;
+
+    protected override void OnEnable()
+    {
+        GameMoney.MoneyUI = _moneyUI;
+        GameMoney.DiamondsUI = _diamondsUI;
+    }
+
+    public void SetLevel()
+    {
+        if (Store() is { } saver) _levelText.Text = string.Format("Level {0}", saver.LevelTotal + 1);
+    }
+
+    public void SetMoney()
+    {
+        if (Store() is { } saver) _moneyUI.SetMoney(saver.Money);
+    }
+
+    public void SetDiamonds()
+    {
+        if (Store() is { } saver) _diamondsUI.SetMoney(saver.Diamonds);
+    }
+
+    public void UpdateMoney()
+    {
+        if (Store() is { } saver) _moneyUI.UpdateMoney(saver.Money);
+    }
+
+    public void UpdateDiamonds()
+    {
+        if (Store() is { } saver) _diamondsUI.UpdateMoney(saver.Diamonds);
+    }
+
+    public void SetAll()
+    {
+        SetLevel();
+        SetMoney();
+        SetDiamonds();
+    }
+
+    /// <summary>Also enables the canvas, so a bar hidden with <see cref="Hide"/> comes back.</summary>
+    public void Show()
+    {
+        SetupCanvas();
+        CanvasOn();
+        GameObject.SetActive(true);
+    }
+
+    public void Hide() => CanvasOff();
+
+    public void ShowDiamonds(bool show) => _diamondsUI.GameObject.SetActive(show);
+
+    public override void On() => GameObject.SetActive(true);
+
+    public override void Off() => GameObject.SetActive(false);
+
+    private static DataSaver? Store()
+    {
+        if (DataSaver.Inst == null) CLog.LogError(nameof(StatsUI), "no save store to show");
+        return DataSaver.Inst;
+    }
+}

@@ -1,0 +1,143 @@
+using Engine;
+using Ostrel;
+using Tuskvale.Tests.Support;
+
+namespace Tuskvale.Tests.Toolkit;
+
+[Collection("Game")]
+public sealed class SoundSwitchTests : IDisposable
+{
+    private readonly string _dataDir = GameHarness.NewDataDir();
+
+    public void Dispose()
+    {
+        Application.UrlOpener = null;
+        if (Directory.Exists(_dataDir)) Directory.Delete(_dataDir, recursive: true);
+    }
+
+    /// <summary>Notes every start of a source with the gain it would be heard at.</summary>
+    private sealed class RecordingBackend : IAudioBackend
+    {
+        public readonly List<(AudioSource Source, float Volume)> Played = new();
+        public void Play(AudioSource source) => Played.Add((source, source.EffectiveVolume));
+        public void Stop(AudioSource source) { }
+        public void Pause(AudioSource source) { }
+        public void Resume(AudioSource source) { }
+        public void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale) { }
+        public void SourceChanged(AudioSource source) { }
+        public void MixerChanged(AudioMixer mixer) { }
+    }
+
+    private static float Level(string parameter)
+    {
+        Assert.True(SoundController.Inst!._mixer!.GetFloat(parameter, out float level));
+        return level;
+    }
+
+    private static List<float> Clicks(RecordingBackend backend) =>
+        backend.Played.Where(p => p.Source == HuntFXPlayer.Inst!._uiBtnClick).Select(p => p.Volume).ToList();
+
+    private static void Press(SoundButton button) => Assert.True(button.GetComponent<Button>()!.Click());
+
+    [Fact]
+    public void MusicSwitchedOffStaysOffInTheNextRunAndTheMusicSourceStillStarts()
+    {
+        using (var first = new GameHarness(_dataDir))
+        {
+            first.BootToMergeScene();
+            SoundController.Inst!.SetMusic(false);
+            Assert.Equal(-80f, DataSaver.Inst!.MusicVolume);
+            first.Quit();
+        }
+
+        using var second = new GameHarness(_dataDir);
+        second.BootToMergeScene();
+        Assert.Contains(second.Log, e => e.Line == "Music on: False");
+        Assert.Contains(second.Log, e => e.Line == "Sound on: True");
+        var controller = SoundController.Inst!;
+        Assert.Equal(-80f, Level(controller._musicId));
+        Assert.Equal(1f, Level(controller._soundId));
+        Assert.True(controller._musicSource!.IsPlaying);
+        Assert.Equal(0f, controller._musicSource.EffectiveVolume);
+    }
+
+    [Fact]
+    public void TheSettingsButtonsShowTheSavedSwitchesAndEachPressClicksThenFlipsItsSwitch()
+    {
+        using var game = new GameHarness(_dataDir);
+        game.BootToMergeScene();
+        var backend = new RecordingBackend();
+        Audio.Backend = backend;
+        var opener = new GameObject("settingsButton");
+        opener.SetActive(false);
+        var openButton = opener.AddComponent<Button>();
+        opener.AddComponent<SettingsButtonMergeScene>()._btn = openButton;
+        opener.SetActive(true);
+
+        Assert.True(openButton.Click());
+        var screen = UIManager.Inst.Get<SettingsScreen>(GlobalConfig.UISettings);
+        Assert.True(screen.GameObject.ActiveSelf);
+        var music = screen._musicButton;
+        var saver = DataSaver.Inst!;
+        var controller = SoundController.Inst!;
+        Assert.True(music._isActiveState);
+        Assert.Same(music._buttonsSprites[0], music._buttonImage.Sprite);
+
+        Press(music);
+        Assert.False(saver.MusicOn);
+        Assert.Equal(-80f, saver.MusicVolume);
+        Assert.Equal(-80f, Level(controller._musicId));
+        Assert.Same(music._buttonsSprites[1], music._buttonImage.Sprite);
+        Assert.Equal(new System.Numerics.Vector2(music._logoSprites[1].Width, music._logoSprites[1].Height), music._logoImage.RectTransform.SizeDelta);
+
+        Press(music);
+        Assert.True(saver.MusicOn);
+        Assert.Equal(1f, saver.MusicVolume);
+        Assert.Equal(1f, Level(controller._musicId));
+        Assert.Same(music._buttonsSprites[0], music._buttonImage.Sprite);
+
+        Press(screen._soundsButton);
+        Assert.False(saver.SoundOn);
+        Assert.Equal(-80f, Level(controller._soundId));
+        var clicks = Clicks(backend);
+        Assert.Equal(3, clicks.Count);
+        Assert.All(clicks, volume => Assert.True(volume > 0f));
+
+        HuntFXPlayer.Inst!.PlayBtnClick();
+        Assert.Equal(0f, Clicks(backend)[^1]);
+
+        screen.Off();
+        controller.SetMusic(false);
+        Assert.True(openButton.Click());
+        Assert.False(music._isActiveState);
+        Assert.Same(music._buttonsSprites[1], music._buttonImage.Sprite);
+    }
+
+    [Fact]
+    public void CloseRunsTheCallbackAndThePrivacyButtonOpensTheConfiguredAddressAfterTwoClicks()
+    {
+        using var game = new GameHarness(_dataDir);
+        game.BootToMergeScene();
+        var backend = new RecordingBackend();
+        Audio.Backend = backend;
+        string? opened = null;
+        Application.UrlOpener = url => opened = url;
+        var screen = UIManager.Inst.Get<SettingsScreen>(GlobalConfig.UISettings);
+        int closed = 0;
+        screen.Show(() => closed++);
+
+        Assert.True(screen._privacyButtons.Click());
+        Assert.Equal(Resources.LoadRecord<SettingsConfig>(SettingsConfig.ResourcePath)!.privacyPolicyUrl, opened);
+        Assert.StartsWith("https://", opened);
+        Assert.Equal(2, Clicks(backend).Count);
+
+        Assert.True(screen._closeButton.Click());
+        Assert.Equal(1, closed);
+        Assert.False(screen.GameObject.ActiveSelf);
+        Assert.Equal(3, Clicks(backend).Count);
+
+        screen.On();
+        Assert.Equal(1, screen._closeButton.OnClick.ListenerCount);
+        Assert.Equal(1, screen._privacyButtons.OnClick.ListenerCount);
+    }
+}
