@@ -7,12 +7,37 @@ namespace Tuskvale.Desktop;
 public sealed class GameRun(RunOptions options)
 {
     private const float HeadlessFrameTime = 1f / 60f;
+    private const string WindowTitle = "Tuskvale";
     private readonly FrameStats _stats = new();
     private volatile bool _interrupted;
+    private GameWindow? _window;
 
     public int Run()
     {
         Configure();
+        if (options.Scene != null && !Scenes.IsRegistered(options.Scene))
+        {
+            Console.Error.WriteLine($"--scene: no scene named '{options.Scene}'");
+            return Program.ExitUsage;
+        }
+        if (!options.Headless)
+        {
+            _window = GameWindow.TryOpen(WindowTitle, Screen.DefaultWidth, Screen.DefaultHeight);
+            if (_window == null) return Program.ExitNoWindow;
+            _window.Install();
+        }
+        try
+        {
+            return RunFrames();
+        }
+        finally
+        {
+            _window?.Dispose();
+        }
+    }
+
+    private int RunFrames()
+    {
         ScriptRunner? script;
         try
         {
@@ -43,30 +68,39 @@ public sealed class GameRun(RunOptions options)
         Directory.CreateDirectory(Application.PersistentDataPath);
         if (options.Seed.HasValue) Rng.Seed(options.Seed.Value);
         if (options.Clock.HasValue) WallClock.StartAt(options.Clock.Value);
+        if (options.AdsMode.HasValue) AdNetwork.ModeOverride = options.AdsMode.Value;
         Application.IsHeadless = true;
-        if (!options.Headless) EngineLog.Info("[Desktop] no window backend in this build; running headless");
         GameContent.Register();
+        ShowcaseScene.Register();
+        CreatureGallery.Register();
     }
 
     private int Loop(ScriptRunner? script)
     {
-        float frameTime = options.FixedDt ?? HeadlessFrameTime;
+        float fixedFrameTime = options.FixedDt ?? HeadlessFrameTime;
+        // A window plays in real time unless a fixed frame time or a script asks for repeatable frames.
+        bool realTime = _window != null && options.FixedDt == null && script == null;
         int frame = 0;
         try
         {
-            Runtime.LoadFirstScene(GlobalConfig.SceneNameBoot);
+            Runtime.LoadFirstScene(options.Scene ?? GlobalConfig.SceneNameBoot);
             while (!Application.QuitRequested && !_interrupted)
             {
                 if (options.Frames.HasValue && frame >= options.Frames.Value) break;
+                if (_window is { CloseRequested: true }) break;
+                float realDelta = _window?.BeginFrame(readPointer: script == null) ?? fixedFrameTime;
                 if (script != null)
                 {
                     script.BeforeFrame();
                     if (script.Finished) break;
                 }
-                Runtime.Tick(frameTime);
+                Runtime.Tick(realTime ? realDelta : fixedFrameTime);
                 _stats.Add(Runtime.LastUpdateMs, Runtime.LastDrawMs);
                 frame++;
+                _window?.EndFrame();
             }
+            if (_window != null) _window.SaveScreenshotNow(options.Screenshot);
+            else if (options.Screenshot != null) TakeScreenshot(options.Screenshot);
         }
         catch (ScriptException e)
         {
@@ -98,6 +132,9 @@ public sealed class GameRun(RunOptions options)
         }
     }
 
-    private static void TakeScreenshot(string file) =>
-        EngineLog.Info($"[Desktop] screenshot {file} skipped: no window");
+    private void TakeScreenshot(string file)
+    {
+        if (_window != null) _window.RequestScreenshot(file);
+        else EngineLog.Info($"[Desktop] screenshot {file} skipped: no window");
+    }
 }

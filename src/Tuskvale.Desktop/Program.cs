@@ -9,6 +9,7 @@ public static class Program
     public const int ExitUsage = 64;
     public const int ExitScriptFailed = 2;
     public const int ExitFrameException = 3;
+    public const int ExitNoWindow = 4;
 
     public static int Main(string[] args)
     {

@@ -1,0 +1,175 @@
+using System.Numerics;
+using Raylib_cs;
+using RlMaterial = Raylib_cs.Material;
+
+namespace Engine;
+
+/// <summary>
+/// Our surface shader: vertex colour times material colour, lit by the sun with a wrapped diffuse
+/// (so the shadow side is shaded, not black) over a hemisphere ambient (brighter from above), a soft
+/// sheen towards the sun (so even a flat floor shades across the view), the sun's shadows from
+/// <see cref="ShadowMap"/>, emission and linear distance fog. Unlit materials keep their flat colour.
+/// </summary>
+internal sealed class LitShader : IDisposable
+{
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 worldPosition;
+        out vec3 worldNormal;
+        out vec4 vertexTint;
+        void main()
+        {
+            worldPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            worldNormal = mat3(matNormal) * vertexNormal;
+            vertexTint = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        in vec3 worldPosition;
+        in vec3 worldNormal;
+        in vec4 vertexTint;
+        uniform vec4 surfaceColor;
+        uniform vec4 surfaceEmission;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambientColor;
+        uniform vec3 cameraPosition;
+        uniform vec4 fogColor;
+        uniform vec2 fogRange;
+        uniform float receiveShadow;
+        out vec4 finalColor;
+        #ifdef SHADOWS
+        uniform mat4 lightViewProjection;
+        uniform sampler2D shadowMap;
+        uniform vec3 shadowParams;
+
+        // 1 where the sun reaches, 0 in shadow; four taps half a texel apart soften the edge.
+        float sunVisibility(vec3 n, float facing)
+        {
+            if (receiveShadow < 0.5) return 1.0;
+            vec3 lifted = worldPosition + n * shadowParams.x * (2.0 - facing);
+            vec4 clip = lightViewProjection * vec4(lifted, 1.0);
+            vec3 p = clip.xyz / clip.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            float depth = p.z - shadowParams.y;
+            float h = 0.5 * shadowParams.z;
+            float lit = step(depth, texture(shadowMap, p.xy + vec2(-h, -h)).r)
+                + step(depth, texture(shadowMap, p.xy + vec2(h, -h)).r)
+                + step(depth, texture(shadowMap, p.xy + vec2(-h, h)).r)
+                + step(depth, texture(shadowMap, p.xy + vec2(h, h)).r);
+            return lit * 0.25;
+        }
+        #else
+        float sunVisibility(vec3 n, float facing) { return 1.0; }
+        #endif
+
+        void main()
+        {
+            vec4 albedo = vertexTint * surfaceColor;
+            vec3 color = albedo.rgb + surfaceEmission.rgb;
+            if (surfaceEmission.a < 0.5)
+            {
+                vec3 n = normalize(worldNormal);
+                float facing = dot(n, -sunDirection);
+                float diffuse = max((facing + 0.35) / 1.35, 0.0);
+                diffuse = diffuse * diffuse * (3.0 - 2.0 * diffuse);
+                float visibility = facing > 0.0 ? sunVisibility(n, facing) : 1.0;
+                diffuse *= mix(0.45, 1.0, visibility);
+                float sky = 0.5 + 0.5 * n.y;
+                vec3 ambient = ambientColor * mix(0.7, 1.25, sky);
+                vec3 toEye = normalize(cameraPosition - worldPosition);
+                float sheen = pow(max(dot(n, normalize(toEye - sunDirection)), 0.0), 10.0) * 0.14 * clamp(facing * 4.0, 0.0, 1.0) * visibility;
+                color = albedo.rgb * (ambient + sunColor * diffuse * 0.8) + sunColor * sheen + surfaceEmission.rgb;
+                if (fogColor.a > 0.5)
+                {
+                    float distanceToEye = distance(worldPosition, cameraPosition);
+                    float clear = clamp((fogRange.y - distanceToEye) / max(fogRange.y - fogRange.x, 0.0001), 0.0, 1.0);
+                    color = mix(fogColor.rgb, color, clear);
+                }
+            }
+            finalColor = vec4(color, albedo.a);
+        }
+        """;
+
+    private readonly int _surfaceColor, _surfaceEmission, _sunDirection, _sunColor, _ambientColor, _cameraPosition, _fogColor, _fogRange;
+    private readonly int _lightViewProjection, _shadowParams, _receiveShadow;
+    private bool _shadows;
+
+    /// <summary>A variant with or without the shadow lookup (the software renderer pays for it even when unused).</summary>
+    public LitShader(bool withShadows)
+    {
+        WithShadows = withShadows;
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, (withShadows ? "#version 330\n#define SHADOWS\n" : "#version 330\n") + FragmentSource);
+        Material = Raylib.LoadMaterialDefault();
+        Material.Shader = Shader;
+        _surfaceColor = Raylib.GetShaderLocation(Shader, "surfaceColor");
+        _surfaceEmission = Raylib.GetShaderLocation(Shader, "surfaceEmission");
+        _sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
+        _sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
+        _ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
+        _cameraPosition = Raylib.GetShaderLocation(Shader, "cameraPosition");
+        _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
+        _fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
+        _lightViewProjection = Raylib.GetShaderLocation(Shader, "lightViewProjection");
+        _shadowParams = Raylib.GetShaderLocation(Shader, "shadowParams");
+        _receiveShadow = Raylib.GetShaderLocation(Shader, "receiveShadow");
+        if (withShadows) Raylib.SetShaderValue(Shader, Raylib.GetShaderLocation(Shader, "shadowMap"), ShadowMap.TextureSlot, ShaderUniformDataType.Int);
+    }
+
+    public Shader Shader { get; }
+    public bool WithShadows { get; }
+    public RlMaterial Material;
+
+    /// <summary>The scene's light as this pass sees it; fog only where the pass wants it.</summary>
+    public void SetScene(Vector3 cameraPosition, bool fog)
+    {
+        var sun = RenderSettings.Sun;
+        var direction = sun != null ? Vector3.Normalize(sun.Direction) : Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f));
+        var sunColor = sun != null ? Rgb(sun.Color) * sun.Intensity : Vector3.Zero;
+        Set(_sunDirection, direction);
+        Set(_sunColor, sunColor);
+        Set(_ambientColor, Rgb(RenderSettings.AmbientColor));
+        Set(_cameraPosition, cameraPosition);
+        var fogColor = RenderSettings.FogColor;
+        Set(_fogColor, new Vector4(fogColor.R, fogColor.G, fogColor.B, fog && RenderSettings.Fog ? 1f : 0f));
+        Set(_fogRange, new Vector2(RenderSettings.FogStartDistance, RenderSettings.FogEndDistance));
+    }
+
+    /// <summary>Shadows from this map for the coming draws, or none.</summary>
+    public void SetShadows(ShadowMap? map)
+    {
+        _shadows = map != null && WithShadows;
+        if (map == null || !WithShadows) return;
+        Raylib.SetShaderValueMatrix(Shader, _lightViewProjection, RaylibMatrices.ToRaylib(map.LightViewProjection));
+        // Push the lookup off the surface (further where the sun grazes it) and allow a texel and a
+        // half of depth, so surfaces do not shadow themselves.
+        float offset = 1.5f * map.TexelWorldSize;
+        float bias = 1.5f * map.TexelWorldSize / map.DepthRange;
+        Set(_shadowParams, new Vector3(offset, bias, 1f / ShadowMap.Size));
+    }
+
+    public void SetSurface(Material material, bool receiveShadows)
+    {
+        Raylib.SetShaderValue(Shader, _receiveShadow, _shadows && receiveShadows ? 1f : 0f, ShaderUniformDataType.Float);
+        var c = material.Color;
+        Set(_surfaceColor, new Vector4(c.R, c.G, c.B, material.Transparent ? c.A : 1f));
+        var glow = material.Emission ? material.EmissionColor : Color.Black;
+        Set(_surfaceEmission, new Vector4(glow.R, glow.G, glow.B, material.Unlit ? 1f : 0f));
+    }
+
+    private static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
+
+    private void Set(int location, Vector2 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec2);
+    private void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+    private void Set(int location, Vector4 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec4);
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+}
