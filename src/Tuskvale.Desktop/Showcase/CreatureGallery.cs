@@ -6,7 +6,7 @@ namespace Tuskvale.Desktop;
 /// <summary>
 /// Scenes for looking at the creature models by eye: "Scene_creature_gallery" stands every level and
 /// the cage on a board-like grid (numbered), and "Scene_creature_gallery_1" to "_13" show three levels
-/// each, close up and named.
+/// each, close up and named, the middle one running.
 /// </summary>
 public static class CreatureGallery
 {
@@ -33,7 +33,10 @@ public static class CreatureGallery
         const int columns = 5;
         int levels = CreatureModelFactory.Catalogue.Count;
         int rows = (levels + columns) / columns;
-        Stage(new Vector3(0f, 17.5f, -6.5f), new Vector3(0f, 0f, rows * Cell * 0.5f - 0.2f), 52f, rows * Cell + 4f);
+        var centre = new Vector3(0f, 0f, (rows - 1) * Cell * 0.5f);
+        var camera = Stage(centre + new Vector3(0f, 12f, -10f), centre, 50f, rows * Cell + 6f);
+        camera.Orthographic = true;
+        camera.OrthographicSize = 7.7f;
         for (int i = 0; i <= levels; i++)
         {
             var spot = new Vector3((i % columns - (columns - 1) * 0.5f) * Cell, 0f, (i / columns) * Cell);
@@ -59,6 +62,7 @@ public static class CreatureGallery
             var model = CreatureModelFactory.Build(level);
             model.Transform.Position = spot;
             model.Transform.Rotation = MathUtil.Euler(0f, 240f, 0f);
+            if (i == 1) model.GetComponent<Animator>()!.SetBool("run", true);
             var entry = CreatureModelFactory.Catalogue.Find(level)!;
             Label($"{level} {entry.name}", spot + new Vector3(0f, 0.02f, -0.8f), 0.13f);
         }

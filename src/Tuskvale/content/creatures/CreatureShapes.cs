@@ -11,15 +11,24 @@ namespace Tuskvale;
 /// </summary>
 internal static class CreatureShapes
 {
-    public static readonly Mesh Ball = MakeBall(12, 8);
-    public static readonly Mesh Pebble = MakeBall(8, 5);
+    public static readonly Mesh Ball = MakeBall(10, 6);
+    public static readonly Mesh Pebble = MakeBall(8, 4);
     public static readonly Mesh Bead = MakeBall(6, 4);
+    public static readonly Mesh Chip = MakeBall(6, 3);
     public static readonly Mesh Cone = MakeCone(8);
     public static readonly Mesh Tube = MakeTube(8);
-    public static readonly Mesh Ring = MakeRing(16, 6, 0.18f);
-    public static readonly Mesh Rosette = MakeRing(8, 4, 0.28f);
+    public static readonly Mesh Ring = MakeRing(12, 4, 0.2f);
+    public static readonly Mesh Rosette = MakeRing(7, 3, 0.3f);
 
     /// <summary>A ring bent through <paramref name="arcDegrees"/> from +X towards +Z (open at the ends).</summary>
+    public static Mesh BallOf(Detail detail) => detail switch
+    {
+        Detail.Fine => Ball,
+        Detail.Medium => Pebble,
+        Detail.Coarse => Bead,
+        _ => Chip,
+    };
+
     public static Mesh MakeArc(float arcDegrees, float tubeRatio, int segments, int sides)
     {
         var sketch = new ShapeSketch();
@@ -31,6 +40,80 @@ internal static class CreatureShapes
         }
         for (int i = 0; i < segments; i++) JoinSlices(sketch, i, i + 1, sides);
         return sketch.ToMesh("Arc");
+    }
+
+    /// <summary>
+    /// A smooth tube through the samples with rounded ends (trunks, tails, limbs), elliptical where a
+    /// sample is wider than high. A change of colour between two samples gives a crisp band edge.
+    /// </summary>
+    public static Mesh Sweep(IReadOnlyList<SpineSample> spine, int sides)
+    {
+        var sketch = new ShapeSketch();
+        int count = spine.Count;
+        var first = spine[0];
+        var startTangent = Tangent(spine, 0);
+        int startPole = sketch.Vertex(first.Point - startTangent * first.Radius * 0.9f, -startTangent, first.Color);
+        int previous = AddSweepRing(sketch, first with { Point = first.Point - startTangent * (first.Radius * 0.55f), Width = first.Width * 0.8f, Height = first.Height * 0.8f }, startTangent, -0.7f, sides);
+        Cap(sketch, startPole, previous, sides);
+        for (int i = 0; i < count; i++)
+        {
+            var sample = spine[i];
+            var tangent = Tangent(spine, i);
+            if (i > 0 && spine[i - 1].Color != sample.Color)
+            {
+                int closing = AddSweepRing(sketch, sample with { Color = spine[i - 1].Color }, tangent, 0f, sides);
+                JoinRings(sketch, previous, closing, sides);
+                previous = AddSweepRing(sketch, sample, tangent, 0f, sides);
+                continue;
+            }
+            int ring = AddSweepRing(sketch, sample, tangent, 0f, sides);
+            JoinRings(sketch, previous, ring, sides);
+            previous = ring;
+        }
+        var last = spine[count - 1];
+        var endTangent = Tangent(spine, count - 1);
+        int endRing = AddSweepRing(sketch, last with { Point = last.Point + endTangent * (last.Radius * 0.55f), Width = last.Width * 0.8f, Height = last.Height * 0.8f }, endTangent, 0.7f, sides);
+        JoinRings(sketch, previous, endRing, sides);
+        Cap(sketch, sketch.Vertex(last.Point + endTangent * last.Radius * 0.9f, endTangent, last.Color), endRing, sides);
+        return sketch.ToMesh("Sweep");
+    }
+
+    private static Vector3 Tangent(IReadOnlyList<SpineSample> spine, int i)
+    {
+        var d = spine[Math.Min(spine.Count - 1, i + 1)].Point - spine[Math.Max(0, i - 1)].Point;
+        return d.LengthSquared() < 1e-12f ? Vector3.UnitY : Vector3.Normalize(d);
+    }
+
+    /// <summary>A ring of vertices round the sample; <paramref name="lean"/> tips the normals along the tangent (rounded ends).</summary>
+    private static int AddSweepRing(ShapeSketch sketch, SpineSample sample, Vector3 tangent, float lean, int sides)
+    {
+        var across = MathF.Abs(tangent.X) < 0.9f ? Vector3.UnitX : Vector3.UnitY;
+        var u = Vector3.Normalize(across - tangent * Vector3.Dot(across, tangent));
+        var v = Vector3.Cross(tangent, u);
+        int start = sketch.VertexCount;
+        for (int k = 0; k < sides; k++)
+        {
+            float angle = MathF.Tau * k / sides;
+            float cos = MathF.Cos(angle), sin = MathF.Sin(angle);
+            var offset = u * (cos * sample.Width) + v * (sin * sample.Height);
+            var normal = Vector3.Normalize(u * (cos / sample.Width) + v * (sin / sample.Height));
+            sketch.Vertex(sample.Point + offset, normal + tangent * lean, sample.Color);
+        }
+        return start;
+    }
+
+    private static void JoinRings(ShapeSketch sketch, int ring, int next, int sides)
+    {
+        for (int k = 0; k < sides; k++)
+        {
+            int k1 = (k + 1) % sides;
+            sketch.Quad(ring + k, ring + k1, next + k1, next + k);
+        }
+    }
+
+    private static void Cap(ShapeSketch sketch, int pole, int ring, int sides)
+    {
+        for (int k = 0; k < sides; k++) sketch.Triangle(pole, ring + k, ring + (k + 1) % sides);
     }
 
     private static Mesh MakeBall(int segments, int stacks)
