@@ -27,8 +27,22 @@ public static class StateDump
             ["diamonds"] = DataSaver.Inst?.Diamonds,
             ["levelIndex"] = DataSaver.Inst?.LevelIndex,
             ["levelTotal"] = DataSaver.Inst?.LevelTotal,
+            ["grid"] = DataSaver.Inst == null ? null : Grid(DataSaver.Inst.MergeGrid),
             ["ui"] = ui,
         };
+    }
+
+    /// <summary>The board row by row (row 0 first): each cell's creature level and whether it is bought.</summary>
+    private static Dictionary<string, object?> Grid(MergeGrid grid)
+    {
+        var levels = new List<int[]>(grid.mergeRows.Count);
+        var purchased = new List<bool[]>(grid.mergeRows.Count);
+        foreach (var row in grid.mergeRows)
+        {
+            levels.Add(row.cells.Select(c => c.itemLevel).ToArray());
+            purchased.Add(row.cells.Select(c => c.isPurchased).ToArray());
+        }
+        return new Dictionary<string, object?> { ["levels"] = levels, ["purchased"] = purchased };
     }
 
     public static void WriteTo(string path) =>

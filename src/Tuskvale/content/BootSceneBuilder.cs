@@ -24,7 +24,7 @@ public static class BootSceneBuilder
         setter._rewardsRepository = new EggRewardsDataBase();
         setter._globalConfigSo = Resources.LoadRecord<GlobalConfigSo>(GlobalConfigSo.ResourcePath) ?? new GlobalConfigSo();
         setter._sceneSwitcher = boot.AddComponent<SceneSwitcher>();
-        setter._mergeCreaturesDataBase = new MergeCreaturesDataBase();
+        setter._mergeCreaturesDataBase = MergeCreaturesDataBase.Load();
 
         var loader = BuildLoader();
         var gameBoot = boot.AddComponent<GameBoot>();

@@ -17,5 +17,6 @@ public static class GameContent
         ScreenTemplates.Register();
         SettingsScreenTemplate.Register();
         Resources.RegisterTemplate(StatsBarTemplate.Path, StatsBarTemplate.Build);
+        MergeCreatureTemplates.Register();
     }
 }

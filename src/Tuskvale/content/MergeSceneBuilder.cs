@@ -3,25 +3,102 @@ using Engine;
 
 namespace Tuskvale;
 
-/// <summary>The merge scene: the board's camera, light and ground, and the scene's screen manager.</summary>
+/// <summary>
+/// The merge scene: the screen manager, the board camera looking down at the board at an angle,
+/// the board with its manager, spawner and purchaser, the stats bar, the pack-power label and the
+/// purchase panel, and last the starter that binds and starts them.
+/// </summary>
 public static class MergeSceneBuilder
 {
+    public const int RowCount = BoardBuilder.RowLength;
+    public const int ActiveRowsCount = 2;
+    private const float CameraPitch = 58f;
+    private const float CameraDistance = 25.75f;
+    private const float CameraFieldOfView = 35f;
+    /// <summary>The camera aims below the board's middle so the board sits in the upper part of the screen.</summary>
+    private static readonly Vector3 AimOffset = new(0f, 0f, -2.6f);
+
     public static void Build()
+    {
+        new GameObject("UIManager").AddComponent<UIManager>();
+        var camera = BuildCamera();
+        BuildLight();
+        BuildGround();
+
+        var board = new GameObject("Board");
+        var cells = BoardBuilder.Build(board.Transform, ActiveRowsCount);
+        var catalogue = MergeCreaturesDataBase.Load();
+        var managerObject = new GameObject("MergeManager");
+        var spawner = managerObject.AddComponent<CreatureSpawner>();
+        spawner._creaturesRepository = catalogue;
+        var manager = managerObject.AddComponent<MergeManager>();
+        manager._cellViews = cells;
+        manager._rowCount = RowCount;
+        manager._activeRowsCount = ActiveRowsCount;
+        manager._cellsMask = LayerMask.GetMask(BoardBuilder.BoardLayer);
+        manager._creaturesDataBase = catalogue;
+        manager._mergeSoundsPlayer = BuildSounds(managerObject.Transform);
+        var purchaser = new GameObject("MergeItemPurchaser").AddComponent<MergeItemPurchaser>();
+
+        var stats = GameObject.Instantiate(Resources.LoadTemplate(StatsBarTemplate.Path)!).GetComponent<StatsUI>()!;
+        var panelCanvas = UiFactory.CreateCanvas("merge_panel", 0);
+        manager._powerDisplay = MergePanelBuilder.BuildPowerLabel(panelCanvas.Transform);
+        var panel = MergePanelBuilder.BuildPurchasePanel(panelCanvas.Transform);
+
+        var starterObject = new GameObject("MergeSceneStarter");
+        var locator = starterObject.AddComponent<MergeSceneServiceLocator>();
+        locator._cameraUI = camera;
+        locator._cameraMain = camera;
+        locator._mergeManager = managerObject;
+        locator._creatureSpawner = managerObject;
+        locator._mergeItemPurchaser = purchaser.GameObject;
+        locator._statsUI = stats.GameObject;
+        locator._purchaseButtonsUI = panel.GameObject;
+        starterObject.AddComponent<MergeSceneStarter>()._serviceLocator = locator;
+    }
+
+    private static Camera BuildCamera()
     {
         var camera = new GameObject("MainCamera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.ClearColor = Palette.Sky;
-        camera.FieldOfView = 50f;
-        camera.Transform.Position = new Vector3(0f, 11f, -9f);
-        camera.Transform.LookAt(new Vector3(0f, 0f, 0.5f));
+        camera.FieldOfView = CameraFieldOfView;
+        var target = BoardBuilder.Centre + AimOffset;
+        float pitch = CameraPitch * MathF.PI / 180f;
+        camera.Transform.Position = target + new Vector3(0f, MathF.Sin(pitch), -MathF.Cos(pitch)) * CameraDistance;
+        camera.Transform.LookAt(target);
+        return camera;
+    }
 
+    private static void BuildLight()
+    {
         var sun = new GameObject("Sun").AddComponent<Light>();
-        sun.Transform.EulerAngles = new Vector3(50f, -30f, 0f);
+        sun.Transform.EulerAngles = new Vector3(55f, -25f, 0f);
+        sun.CastShadows = true;
         RenderSettings.Sun = sun;
+        RenderSettings.AmbientColor = new Color(0.42f, 0.45f, 0.5f);
+    }
 
+    private static void BuildGround()
+    {
         var ground = Primitives.CreateObject(PrimitiveType.Plane, "Ground");
-        ground.Transform.LocalScale = new Vector3(3f, 1f, 3f);
+        ground.Transform.Position = new Vector3(0f, -0.38f, 3f);
+        ground.Transform.LocalScale = new Vector3(6f, 1f, 6f);
         ground.GetComponent<MeshRenderer>()!.Material.Color = Palette.Grass;
+    }
 
-        new GameObject("UIManager").AddComponent<UIManager>();
+    private static MergeSoundsPlayer BuildSounds(Transform parent) => new()
+    {
+        mergeSound = Source("mergeSound", parent, SoundBank.Merge),
+        missSound = Source("missSound", parent, SoundBank.Miss),
+        swapSound = Source("swapSound", parent, SoundBank.Swap),
+        tapSound = Source("tapSound", parent, SoundBank.Tap),
+    };
+
+    private static AudioSource Source(string name, Transform parent, AudioClip clip)
+    {
+        var source = new GameObject(name, parent).AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.PlayOnAwake = false;
+        return source;
     }
 }

@@ -22,4 +22,9 @@ public sealed class MergeCell
         isPurchased = other.isPurchased;
         isBlocked = other.isBlocked;
     }
+
+    /// <summary>No creature and not blocked (a blocked cell counts as occupied).</summary>
+    public bool isEmpty => itemLevel <= 0 && !isBlocked;
+
+    public void SetEmpty() => itemLevel = -1;
 }

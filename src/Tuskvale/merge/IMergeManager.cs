@@ -1,0 +1,22 @@
+namespace Tuskvale;
+
+/// <summary>The board as other systems see it.</summary>
+public interface IMergeManager
+{
+    /// <summary>Raised after every finished drop.</summary>
+    event Action<MergePutResult>? OnPut;
+
+    void Init();
+    void AllowControls(bool isOn);
+    void ForceLoadAsFirstTime();
+    void FillMaxFirstRow();
+    void LoadGrid();
+    void LoadGridAndCreatures();
+    List<MergeCellView> GetAllCellViewsWithNonEmpty();
+    MergeCellView? GetFirstRandomAvailableCell();
+
+    /// <summary>0 done; 1 no free cell; 2 the creature could not be spawned.</summary>
+    byte AddNewCreatureToFreeCell(int level);
+
+    void UpdateActiveGroupTotalDamage();
+}

@@ -1,0 +1,20 @@
+using Engine;
+
+namespace Tuskvale;
+
+/// <summary>The price label above a locked cell: white while affordable, red otherwise.</summary>
+public sealed class MergeGridCostView : Behaviour
+{
+    private static readonly Color Available = new(1f, 1f, 1f, 1f);
+    private static readonly Color Unavailable = new(1f, 0f, 0f, 1f);
+
+    internal TextMesh _text = null!;
+
+    public TextMesh text => _text;
+
+    public void Show() => GameObject.SetActive(true);
+
+    public void Hide() => GameObject.SetActive(false);
+
+    public void SetColor(bool available) => _text.Color = available ? Available : Unavailable;
+}

@@ -1,0 +1,44 @@
+using Engine;
+using Ostrel;
+
+namespace Tuskvale;
+
+/// <summary>
+/// Brings the merge scene up: binds its services, prepares the screen manager and the board when
+/// the scene is created, and when it starts loads the board, shows the bars and starts free play.
+/// </summary>
+public sealed class MergeSceneStarter : Behaviour
+{
+    internal MergeSceneServiceLocator _serviceLocator = null!;
+    private bool _started;
+
+    protected override void Awake()
+    {
+        _serviceLocator.Init();
+        var screens = UIManager.Inst;
+        screens.Refresh();
+        screens.LoadInputBtn();
+        ServiceLocator.Get<IMergeManager>().Init();
+    }
+
+    protected override void OnEnable()
+    {
+        if (_started) return;
+        _started = true;
+        var saver = DataSaver.Inst;
+        CLog.LogBlue(string.Format("Level: {0}, tutor merge: {1}", saver?.LevelIndex ?? 0, saver?.TutorMergePassed ?? false));
+        ServiceLocator.Get<IMergeManager>().LoadGridAndCreatures();
+        var stats = ServiceLocator.Get<StatsUI>();
+        stats.Show();
+        stats.SetAll();
+        LaunchFreeMode();
+    }
+
+    private void LaunchFreeMode()
+    {
+        var saver = DataSaver.Inst;
+        CLog.LogRed(string.Format("LaunchFreeMode, talents: {0}, quests: {1}", saver?.TalentsUnlocked ?? false, saver?.QuestsUnlocked ?? false));
+        ServiceLocator.Get<IMergeManager>().AllowControls(true);
+        ServiceLocator.Get<MergePurchaseButtonsUI>().UpdateButtons();
+    }
+}

@@ -1,0 +1,62 @@
+using System.Text.Json;
+using Engine;
+using Tuskvale.Tests.Support;
+
+namespace Tuskvale.Tests.Merge;
+
+/// <summary>The merge scene's start-up, a second load of it, and a scripted drag in the desktop program.</summary>
+[Collection("Game")]
+public sealed class MergeSceneTests
+{
+    [Fact]
+    public void StartUpBindsTheBoardShowsTheBarsAndTheBoardPlaysAgainAfterASecondLoad()
+    {
+        using var scene = new BoardScene();
+        var first = scene.Board;
+        Assert.True(first.InputIsOn);
+        Assert.Same(first.GameObject, ((CreatureSpawner)ServiceLocator.Get<ICreatureSpawner>()).GameObject);
+        Assert.Same(Camera.Main, StaticContainer.MainCamera);
+        Assert.Equal(("Level 1", "100"), (Text("levelText"), ServiceLocator.Get<StatsUI>()._moneyUI._text.Text));
+        Assert.Equal(("10", "20"), (Text("costText"), Text("powerText")));
+        Assert.True(scene.Visible("purchaseBtn"));
+        Assert.Equal(20, scene.Board.CellViews.Count);
+        Assert.Equal(new[] { "cell_1_0", "cell_3_0" }, scene.Board.GetAllCellViewsWithNonEmpty().Select(v => v.Name));
+
+        Scenes.Load(GlobalConfig.SceneNameMain);
+        scene.Game.Frames(3);
+
+        Assert.False(first.IsAlive);
+        Assert.NotSame(first, scene.Board);
+        Assert.True(scene.Board.InputIsOn);
+        scene.Drag(BoardScene.ScreenOf(1, 0), BoardScene.ScreenOf(3, 0));
+        Assert.Equal("0 -1 0 2 0", scene.Levels()[..10]);
+    }
+
+    [Fact]
+    public void AScriptDragOnANewGameMergesIntoLevel2AndTheQuitSavesIt()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "tuskvale-merge-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        try
+        {
+            var dump = Path.Combine(dir, "dump.json");
+            var script = Path.Combine(dir, "script.txt");
+            File.WriteAllLines(script, new[] { "wait-scene Scene_2_main_rev 300", "wait 3", "drag-world cell_1_0 cell_3_0 30", "wait 2", $"dump {dump}", "quit" });
+
+            var run = DesktopProcess.Run(TimeSpan.FromSeconds(90), "--headless", "--save-dir", dir, "--script", script);
+
+            Assert.True(run.ExitCode == 0, run.Errors);
+            using var json = JsonDocument.Parse(File.ReadAllText(dump));
+            var levels = json.RootElement.GetProperty("grid").GetProperty("levels");
+            Assert.Equal((2, -1), (levels[0][3].GetInt32(), levels[0][1].GetInt32()));
+            var saved = JsonRecords.Deserialize<MergeGrid>(File.ReadAllText(Path.Combine(dir, GlobalConfig.MergeGridSaveFileName)))!;
+            Assert.Equal("0 -1 0 2 0 | L L L L L | 0 0 0 0 0 | 0 0 0 0 0", BoardScene.Notation(saved));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    private static string? Text(string name) => UiQuery.FindVisible(name)?.GetComponent<Label>()?.Text;
+}
