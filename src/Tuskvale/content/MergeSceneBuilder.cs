@@ -12,7 +12,8 @@ public static class MergeSceneBuilder
 {
     public const int RowCount = BoardBuilder.RowLength;
     public const int ActiveRowsCount = 2;
-    private const float CameraPitch = 58f;
+    /// <summary>How steeply the board camera looks down; the level badges lean back by the same angle.</summary>
+    public const float CameraPitch = 50f;
     private const float CameraDistance = 25.75f;
     private const float CameraFieldOfView = 35f;
     /// <summary>The camera aims below the board's middle so the board sits in the upper part of the screen.</summary>

@@ -15,7 +15,7 @@ public static class BoardBuilder
     public const int RowsCount = 4;
     /// <summary>Cells are deeper than wide so that, seen at the camera's angle, they look square.</summary>
     public const float CellWidth = 1.6f;
-    public const float CellDepth = 2.4f;
+    public const float CellDepth = 2.1f;
     private const float TileGap = 0.14f;
     private const float TileHeight = 0.16f;
 

@@ -17,11 +17,13 @@ public static class MergeCreatureTemplates
     public const string DisplayCageId = "display_cage";
     public const int LevelsCount = 37;
     /// <summary>Three-quarter view: facing the camera, turned a little to show the flank.</summary>
-    private const float ModelYaw = 225f;
-    /// <summary>Models are drawn larger than their catalogue size so the first levels still fill a cell.</summary>
-    private const float ModelScale = 1.35f;
-    /// <summary>The board camera's pitch: badges lean back by it to face the camera.</summary>
-    private const float BadgeTilt = 58f;
+    private const float ModelYaw = 245f;
+    /// <summary>
+    /// Board models are scaled towards one length so the first levels still fill a cell and the
+    /// last ones do not spill over their neighbours; growth with level still shows.
+    /// </summary>
+    private const float BoardScale = 1.5f;
+    private const float BadgeTilt = MergeSceneBuilder.CameraPitch;
     private static readonly Vector3 BadgePosition = new(-0.5f, 0.26f, -0.82f);
     private static readonly Material HighlightGlow = new() { Name = "creature_highlight", EmissionColor = BoardLook.Highlight };
 
@@ -47,7 +49,8 @@ public static class MergeCreatureTemplates
         var model = CreatureModelFactory.Build(level);
         model.Transform.SetParent(root.Transform, false);
         model.Transform.LocalEulerAngles = new Vector3(0f, ModelYaw, 0f);
-        model.Transform.LocalScale = new Vector3(ModelScale);
+        float size = CreatureModelFactory.Catalogue.Find(level)?.size ?? 1f;
+        model.Transform.LocalScale = new Vector3(BoardScale / MathF.Sqrt(MathF.Max(size, 0.1f)));
         var renderers = model.GetComponentsInChildren<MeshRenderer>(true).ToArray();
         AddBadge(root.Transform, level);
         var marker = AddNewMarker(root.Transform, model);
