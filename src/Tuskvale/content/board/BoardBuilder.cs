@@ -76,7 +76,7 @@ public static class BoardBuilder
     private static GameObject BuildPadlock(Transform cell)
     {
         var padlock = new GameObject("lock", cell);
-        padlock.Transform.LocalPosition = new Vector3(0f, 0f, 0.1f);
+        padlock.Transform.LocalPosition = new Vector3(0f, 0f, 0.3f);
         var gold = BoardLook.Solid("lock", BoardLook.Lock);
         Part(padlock.Transform, PrimitiveType.Cube, new Vector3(0f, 0.28f, 0f), new Vector3(0.56f, 0.44f, 0.2f), gold);
         var steel = BoardLook.Solid("shackle", new Color(0.82f, 0.84f, 0.88f));
@@ -93,7 +93,7 @@ public static class BoardBuilder
     private static MergeGridCostView BuildCostBlock(Transform cell)
     {
         var block = new GameObject("costBlock", cell);
-        block.Transform.LocalPosition = new Vector3(0f, 1.15f, 0f);
+        block.Transform.LocalPosition = new Vector3(0f, 0.3f, -0.55f);
         var text = new GameObject("costLabel", block.Transform).AddComponent<TextMesh>();
         text.Transform.LocalPosition = new Vector3(0.14f, 0f, 0f);
         text.FontSize = 100;
