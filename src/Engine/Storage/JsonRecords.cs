@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -40,27 +42,43 @@ public static class JsonRecords
         return options;
     }
 
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
+
+    /// <summary>The fields a record writes, in the order it writes them.</summary>
+    public static IReadOnlyList<FieldInfo> SerializedFields(Type type) => FieldCache.GetOrAdd(type, CollectFields);
+
+    /// <summary>The JSON key of a field: its name, lower-cased for vector components.</summary>
+    public static string KeyOf(FieldInfo field) =>
+        field.DeclaringType?.Namespace == "System.Numerics" ? field.Name.ToLowerInvariant() : field.Name;
+
+    private static FieldInfo[] CollectFields(Type type)
+    {
+        var chain = new List<Type>();
+        for (var t = type; t != null && t != typeof(object) && t != typeof(ValueType); t = t.BaseType) chain.Insert(0, t);
+        var result = new List<FieldInfo>();
+        foreach (var declaring in chain)
+        {
+            var fields = declaring.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+                .OrderBy(f => f.MetadataToken);
+            foreach (var field in fields)
+            {
+                if (field.IsDefined(typeof(NonSerializedFieldAttribute)) || field.IsInitOnly || field.IsDefined(typeof(CompilerGeneratedAttribute))) continue;
+                if (field.IsPublic || field.IsDefined(typeof(SerializeFieldAttribute))) result.Add(field);
+            }
+        }
+        return result.ToArray();
+    }
+
     private static void FieldsInDeclarationOrder(JsonTypeInfo info)
     {
         if (info.Kind != JsonTypeInfoKind.Object) return;
         info.Properties.Clear();
-        var chain = new List<Type>();
-        for (var t = info.Type; t != null && t != typeof(object); t = t.BaseType) chain.Insert(0, t);
-        foreach (var type in chain)
+        foreach (var field in SerializedFields(info.Type))
         {
-            var fields = type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
-                .OrderBy(f => f.MetadataToken);
-            foreach (var field in fields)
-            {
-                if (field.IsDefined(typeof(NonSerializedFieldAttribute)) || field.IsInitOnly || field.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute))) continue;
-                if (!field.IsPublic && !field.IsDefined(typeof(SerializeFieldAttribute))) continue;
-                var name = type.Namespace == "System.Numerics" ? field.Name.ToLowerInvariant() : field.Name;
-                var property = info.CreateJsonPropertyInfo(field.FieldType, name);
-                var captured = field;
-                property.Get = captured.GetValue;
-                property.Set = captured.SetValue;
-                info.Properties.Add(property);
-            }
+            var property = info.CreateJsonPropertyInfo(field.FieldType, KeyOf(field));
+            property.Get = field.GetValue;
+            property.Set = field.SetValue;
+            info.Properties.Add(property);
         }
     }
 }

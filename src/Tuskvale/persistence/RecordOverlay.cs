@@ -21,16 +21,16 @@ internal sealed class RecordOverlay
     public static bool LooksLike(JsonElement json, Type type)
     {
         if (json.ValueKind != JsonValueKind.Object) return false;
-        foreach (var field in RecordFields.Of(type))
-            if (json.TryGetProperty(RecordFields.KeyOf(field), out _)) return true;
+        foreach (var field in JsonRecords.SerializedFields(type))
+            if (json.TryGetProperty(JsonRecords.KeyOf(field), out _)) return true;
         return false;
     }
 
     public void Fill(object target, JsonElement json, string where = "")
     {
-        foreach (var field in RecordFields.Of(target.GetType()))
+        foreach (var field in JsonRecords.SerializedFields(target.GetType()))
         {
-            string key = RecordFields.KeyOf(field);
+            string key = JsonRecords.KeyOf(field);
             if (!json.TryGetProperty(key, out var value))
             {
                 _missing.Add(where + key);
