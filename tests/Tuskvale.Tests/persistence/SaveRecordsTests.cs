@@ -142,7 +142,7 @@ public sealed class SaveRecordsTests : IDisposable
             return array;
         }
         var record = Activator.CreateInstance(type)!;
-        foreach (var field in RecordFields.Of(type)) field.SetValue(record, Populated(field.FieldType));
+        foreach (var field in JsonRecords.SerializedFields(type)) field.SetValue(record, Populated(field.FieldType));
         return record;
     }
 
