@@ -32,6 +32,7 @@ public sealed class MergeSceneStarter : Behaviour
         stats.Show();
         stats.SetAll();
         LaunchFreeMode();
+        AdsPlayer.Instance.ShowBanner();
     }
 
     private void LaunchFreeMode()

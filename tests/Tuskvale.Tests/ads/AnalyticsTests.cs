@@ -89,9 +89,12 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Contains("""{"latency":"1-5","waterfall_name":"control","ad_type":"rewarded"}""", loaded);
         Assert.Contains("""{"latency":"1-5","waterfall_name":"control","ad_type":"interstitial"}""", loaded);
         Assert.Contains("""{"latency":"1-5","waterfall_name":"control","ad_type":"banner"}""", loaded);
-        var revenues = AnalyticsLines.All(_game.DataDir).Where(l => l.TryGetProperty("ad_revenue", out _)).Select(l => l.GetProperty("ad_revenue").GetDouble());
+        var revenues = AnalyticsLines.All(_game.DataDir).Where(l => l.TryGetProperty("ad_revenue", out _))
+            .Select(l => l.GetProperty("ad_revenue").GetDouble())
+            .Where(r => r != network._settings.bannerRevenue);
         Assert.Equal(new[] { 0, 0.006 }, revenues);
-        var impression = Assert.Single(AnalyticsLines.Parameters(_game.DataDir, "ad_impression", RevenueAnalyticsService.Name));
+        var impression = Assert.Single(AnalyticsLines.Parameters(_game.DataDir, "ad_impression", RevenueAnalyticsService.Name),
+            p => !p.Contains("\"ad_format\":\"BANNER\""));
         var inter = MAXCustomSettings.Load().InterstitialID;
         Assert.Equal($$"""{"ad_platform":"AppLovin","ad_source":"Ostrel Ads","ad_unit_name":"{{inter}}","ad_format":"INTER","value":0.006,"currency":"USD"}""", impression);
     }
