@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine;
 using Ostrel;
 
@@ -48,16 +49,20 @@ public sealed class GameRun(RunOptions options)
             Console.Error.WriteLine($"cannot read script {options.Script}: {e.Message}");
             return Program.ExitUsage;
         }
-        Console.CancelKeyPress += OnInterrupt;
+        // Ctrl-C, a closed terminal, kill or a service stop end the loop through the quit path,
+        // so the saves are written instead of losing the session.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal);
+        using var quit = PosixSignalRegistration.Create(PosixSignal.SIGQUIT, OnSignal);
         int code = Loop(script);
-        Console.CancelKeyPress -= OnInterrupt;
         if (options.Stats) Console.WriteLine("[Stats] " + _stats.Summary());
         return code;
     }
 
-    private void OnInterrupt(object? sender, ConsoleCancelEventArgs e)
+    private void OnSignal(PosixSignalContext context)
     {
-        e.Cancel = true;
+        context.Cancel = true;
         _interrupted = true;
     }
 
@@ -68,6 +73,7 @@ public sealed class GameRun(RunOptions options)
         Directory.CreateDirectory(Application.PersistentDataPath);
         if (options.Seed.HasValue) Rng.Seed(options.Seed.Value);
         if (options.Clock.HasValue) WallClock.StartAt(options.Clock.Value);
+        Application.UrlOpener = SystemBrowser.Open;
         if (options.AdsMode.HasValue) AdNetwork.ModeOverride = options.AdsMode.Value;
         Application.IsHeadless = true;
         GameContent.Register();
@@ -95,7 +101,7 @@ public sealed class GameRun(RunOptions options)
                     if (script.Finished) break;
                 }
                 Runtime.Tick(realTime ? realDelta : fixedFrameTime);
-                _stats.Add(Runtime.LastUpdateMs, Runtime.LastDrawMs);
+                if (options.Stats) _stats.Add(Runtime.LastUpdateMs, Runtime.LastDrawMs);
                 frame++;
                 _window?.EndFrame();
             }

@@ -27,6 +27,9 @@ public static class BootSceneBuilder
         setter._mergeCreaturesDataBase = MergeCreaturesDataBase.Load();
 
         var loader = BuildLoader();
+        var timedSaver = boot.AddComponent<TimedDataSaver>();
+        timedSaver._shallStart = true;
+        timedSaver._saveDelay = 30f;
         var gameBoot = boot.AddComponent<GameBoot>();
         gameBoot._soundController = sound;
         gameBoot._sceneLoader = loader;

@@ -51,6 +51,9 @@ public sealed partial class MergeManager
         CalculateNewCellCost(_cellsPurchasedLevel);
         AssignCostForNewCells();
         Analytics.OnCellPurchased(view.Coord.x, view.Coord.y);
+        // Money left the player's hands: write both sides of the trade at once.
+        DataSaver.SaveGameData();
+        SaveGrid();
         // A new free cell (or less money) can change which purchase button applies.
         if (ServiceLocator.Has<MergePurchaseButtonsUI>()) ServiceLocator.Get<MergePurchaseButtonsUI>().UpdateButtons();
     }

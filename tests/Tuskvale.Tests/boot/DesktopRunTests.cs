@@ -48,6 +48,24 @@ public sealed class DesktopRunTests : IDisposable
     }
 
     [Fact]
+    public void ATerminatedRunStillWritesItsSaves()
+    {
+        var log = Path.Combine(_dir, "log.txt");
+        using var game = DesktopProcess.Start("--headless", "--save-dir", _dir, "--log", log);
+        var deadline = DateTime.UtcNow + Timeout;
+        while (!File.Exists(log) || !File.ReadAllText(log).Contains("[GameBoot] Loading Merge Scene"))
+        {
+            Assert.True(DateTime.UtcNow < deadline, "the game did not reach the merge scene");
+            Thread.Sleep(50);
+        }
+        using (var kill = System.Diagnostics.Process.Start("kill", ["-TERM", game.Id.ToString()])) kill.WaitForExit();
+        Assert.True(game.WaitForExit(Timeout), "the game did not stop after SIGTERM");
+        Assert.Equal(0, game.ExitCode);
+        Assert.True(File.Exists(Path.Combine(_dir, GlobalConfig.MainSaveFileName)));
+        Assert.True(File.Exists(Path.Combine(_dir, GlobalConfig.MergeGridSaveFileName)));
+    }
+
+    [Fact]
     public void ABadCommandLineIsRefusedWithUsage()
     {
         var run = DesktopProcess.Run(Timeout, "--frames", "zero");

@@ -165,5 +165,8 @@ public sealed class MergePurchaseTests
         Assert.Equal(0, scene.Saves.Money);
         Assert.All(scene.Board.CellViews, v => Assert.False(v.CostBlock.GameObject.ActiveSelf));
         Assert.Equal("-1 -1 -1 -1 -1", scene.Levels().Split(" | ")[1]);
+        var savedGrid = JsonRecords.Deserialize<MergeGrid>(File.ReadAllText(DataSaver.PathMergeGrid))!;
+        Assert.All(savedGrid.mergeRows[1].cells, c => Assert.True(c.isPurchased));
+        Assert.Equal(0, JsonRecords.Deserialize<GameSaves>(File.ReadAllText(DataSaver.PathGameData))!.playerData.money);
     }
 }
