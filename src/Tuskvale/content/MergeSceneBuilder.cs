@@ -45,6 +45,7 @@ public static class MergeSceneBuilder
         var panelCanvas = UiFactory.CreateCanvas("merge_panel", 0);
         manager._powerDisplay = MergePanelBuilder.BuildPowerLabel(panelCanvas.Transform);
         var panel = MergePanelBuilder.BuildPurchasePanel(panelCanvas.Transform);
+        MergePanelBuilder.BuildSettingsButton(panelCanvas.Transform);
 
         var starterObject = new GameObject("MergeSceneStarter");
         var locator = starterObject.AddComponent<MergeSceneServiceLocator>();

@@ -33,6 +33,20 @@ public sealed class MergeSceneTests
     }
 
     [Fact]
+    public void TheSettingsButtonOpensTheSoundSwitchesAndTheBoardIsBlockedUnderThem()
+    {
+        using var scene = new BoardScene();
+        scene.TapUi("btnSettings");
+        Assert.True(scene.Visible("musicButton"));
+        scene.Drag(BoardScene.ScreenOf(1, 0), BoardScene.ScreenOf(3, 0));
+        Assert.Equal(BoardScene.NewGame[..9], scene.Levels()[..9]);
+        scene.TapUi("musicButton");
+        Assert.False(scene.Saves.MusicOn);
+        scene.TapUi("closeButton");
+        Assert.False(scene.Visible("musicButton"));
+    }
+
+    [Fact]
     public void AScriptDragOnANewGameMergesIntoLevel2AndTheQuitSavesIt()
     {
         var dir = Path.Combine(Path.GetTempPath(), "tuskvale-merge-" + Guid.NewGuid().ToString("N"));
