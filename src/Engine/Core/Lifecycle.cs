@@ -7,6 +7,7 @@ namespace Engine;
 internal static class Lifecycle
 {
     private static int _buildDepth;
+    private static bool _destroyedSinceCompact;
     private static readonly List<GameObject> Built = new();
     private static readonly List<Behaviour> StartQueue = new();
     private static readonly List<object> DestroyQueue = new();
@@ -121,6 +122,7 @@ internal static class Lifecycle
 
     public static void FlushDestroys()
     {
+        if (DestroyQueue.Count == 0 && !_destroyedSinceCompact) return;
         for (int i = 0; i < DestroyQueue.Count; i++)
         {
             switch (DestroyQueue[i])
@@ -134,11 +136,13 @@ internal static class Lifecycle
         FixedUpdaters.Compact();
         LateUpdaters.Compact();
         All.RemoveAll(b => !b.IsAlive);
+        _destroyedSinceCompact = false;
     }
 
     public static void DestroyNow(GameObject go)
     {
         if (!go.IsAlive) return;
+        _destroyedSinceCompact = true;
         DisableTree(go);
         DestroyTree(go);
         var parent = go.Transform.Parent;
@@ -194,6 +198,7 @@ internal static class Lifecycle
     public static void Reset()
     {
         _buildDepth = 0;
+        _destroyedSinceCompact = false;
         Built.Clear();
         StartQueue.Clear();
         DestroyQueue.Clear();

@@ -12,11 +12,25 @@ internal static class SceneGraph
 
     public static void RemoveRoot(GameObject go) => Roots.Remove(go);
 
-    /// <summary>Destroys every root not marked to survive, at once.</summary>
+    /// <summary>
+    /// Destroys every root not marked to survive, at once; roots created by the teardown's own
+    /// callbacks go too, so nothing of the old scene leaks into the new one.
+    /// </summary>
     public static void TearDownScene()
     {
-        foreach (var root in Roots.ToArray())
-            if (!root.Persistent) Lifecycle.DestroyNow(root);
+        const int MaxPasses = 8;
+        for (int pass = 0; pass < MaxPasses; pass++)
+        {
+            bool any = false;
+            foreach (var root in Roots.ToArray())
+            {
+                if (root.Persistent) continue;
+                any = true;
+                Lifecycle.DestroyNow(root);
+            }
+            if (!any) return;
+        }
+        EngineLog.Error("[Scenes] objects kept creating objects while the scene was torn down");
     }
 
     public static GameObject? Find(string name, bool includeInactive)

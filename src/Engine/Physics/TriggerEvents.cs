@@ -43,7 +43,7 @@ internal static class TriggerEvents
             var (trigger, other) = Entered[i];
             if (!IsLive(trigger) || !IsLive(other)) continue;
             Deliver(trigger, other);
-            Deliver(other, trigger);
+            if (IsLive(trigger)) Deliver(other, trigger);
         }
         Entered.Clear();
     }

@@ -22,14 +22,21 @@ public static class Prefs
         Values.TryGetValue(key, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var i) ? i : fallback;
 
     public static float GetFloat(string key, float fallback = 0f) =>
-        Values.TryGetValue(key, out var v) && v.ValueKind == JsonValueKind.Number ? v.GetSingle() : fallback;
+        Values.TryGetValue(key, out var v) ? ReadFloat(v, fallback) : fallback;
+
+    private static float ReadFloat(JsonElement v, float fallback) => v.ValueKind switch
+    {
+        JsonValueKind.Number => v.GetSingle(),
+        JsonValueKind.String when float.TryParse(v.GetString(), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var named) => named,
+        _ => fallback,
+    };
 
     public static string GetString(string key, string fallback = "") =>
         Values.TryGetValue(key, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString()! : fallback;
 
-    public static void SetInt(string key, int value) => Set(key, JsonSerializer.SerializeToElement(value));
-    public static void SetFloat(string key, float value) => Set(key, JsonSerializer.SerializeToElement(value));
-    public static void SetString(string key, string value) => Set(key, JsonSerializer.SerializeToElement(value));
+    public static void SetInt(string key, int value) => Set(key, JsonSerializer.SerializeToElement(value, JsonRecords.Options));
+    public static void SetFloat(string key, float value) => Set(key, JsonSerializer.SerializeToElement(value, JsonRecords.Options));
+    public static void SetString(string key, string value) => Set(key, JsonSerializer.SerializeToElement(value, JsonRecords.Options));
 
     public static void DeleteKey(string key)
     {
@@ -71,11 +78,23 @@ public static class Prefs
         {
             return JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(path)) ?? new();
         }
-        catch (Exception e) when (e is JsonException or IOException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            KeepAside(path, e.Message);
+            return new Dictionary<string, JsonElement>();
+        }
+    }
+
+    private static void KeepAside(string path, string reason)
+    {
+        try
         {
             var aside = AtomicFile.MoveAside(path);
-            EngineLog.Error($"[Prefs] unreadable {FileName} kept as {Path.GetFileName(aside)}: {e.Message}");
-            return new Dictionary<string, JsonElement>();
+            EngineLog.Error($"[Prefs] unreadable {FileName} kept as {Path.GetFileName(aside)}: {reason}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error($"[Prefs] unreadable {FileName} ({reason}) could not be moved aside: {e.Message}");
         }
     }
 

@@ -83,6 +83,23 @@ public sealed class LifecycleTests
         Assert.NotNull(GameObject.Find("fresh"));
     }
 
+    private sealed class LeavesSomethingBehind : Behaviour
+    {
+        protected internal override void OnDestroy() => new GameObject("left-behind");
+    }
+
+    [Fact]
+    public void ObjectsCreatedWhileASceneIsTornDownGoWithIt()
+    {
+        Scenes.Register("old", () => new GameObject("old-root").AddComponent<LeavesSomethingBehind>());
+        Scenes.Register("new", () => new GameObject("new-root"));
+        Runtime.LoadFirstScene("old");
+        Scenes.Load("new");
+        Runtime.Tick(0.016f);
+        Assert.Null(GameObject.Find("left-behind"));
+        Assert.NotNull(GameObject.Find("new-root"));
+    }
+
     [Fact]
     public void DeactivationStopsRoutinesButDisablingTheComponentDoesNot()
     {

@@ -59,9 +59,11 @@ public sealed class StorageTests : IDisposable
     {
         Prefs.SetInt("FirstEgg", 1);
         Prefs.SetString("name", "x");
+        Prefs.SetFloat("ratio", float.NaN);
         Prefs.Save();
         Prefs.Reset();
         Assert.Equal(1, Prefs.GetInt("FirstEgg"));
+        Assert.True(float.IsNaN(Prefs.GetFloat("ratio", 1f)));
         Assert.Equal("x", Prefs.GetString("name"));
         File.WriteAllText(Path.Combine(_dir, Prefs.FileName), "{broken");
         Prefs.Reset();

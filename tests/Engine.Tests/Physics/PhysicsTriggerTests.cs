@@ -102,6 +102,20 @@ public sealed class PhysicsTriggerTests
     }
 
     [Fact]
+    public void A_trigger_that_switches_itself_off_reaches_nobody_else()
+    {
+        var (pickup, pickupHeard) = Make<SphereCollider>("pickup", Vector3.Zero);
+        pickup.IsTrigger = true;
+        pickupHeard.OnEnter = _ => pickup.Enabled = false;
+        var (creature, creatureHeard) = Make<SphereCollider>("creature", new Vector3(0.3f, 0, 0));
+
+        Runtime.Tick(0.02f);
+
+        Assert.Equal([creature], pickupHeard.Heard);
+        Assert.Empty(creatureHeard.Heard);
+    }
+
+    [Fact]
     public void Triggers_never_push_and_the_body_object_hears_its_child_colliders()
     {
         var (zone, _) = Make<BoxCollider>("zone", Vector3.Zero);
