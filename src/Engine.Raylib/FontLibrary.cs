@@ -32,6 +32,8 @@ internal sealed class FontLibrary : IDisposable
         else EngineLog.Info($"[Renderer] font {_regularPath}");
     }
 
+    private const float SizeStep = 1.12f;
+
     public void EndFrame() => _frame++;
 
     /// <summary>A face for text drawn <paramref name="pixelSize"/> pixels tall.</summary>
@@ -39,11 +41,11 @@ internal sealed class FontLibrary : IDisposable
     {
         var path = bold ? _boldPath : _regularPath;
         if (path == null) return _builtIn ??= new FontFace(Raylib.GetFontDefault(), owned: false);
-        int size = Math.Clamp((int)MathF.Round(pixelSize), MinSize, MaxSize);
+        int size = LadderSize(pixelSize);
         var faces = bold ? _bold : _regular;
         if (!faces.TryGetValue(size, out var face))
         {
-            if (faces.Count >= MaxLoadedPerWeight) UnloadLeastRecent(faces);
+            if (faces.Count >= MaxLoadedPerWeight) UnloadLeastRecent(faces, _frame);
             var font = Raylib.LoadFontEx(path, size, _codepoints, _codepoints.Length);
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
             face = new FontFace(font, owned: true);
@@ -53,12 +55,24 @@ internal sealed class FontLibrary : IDisposable
         return face;
     }
 
-    private static void UnloadLeastRecent(Dictionary<int, FontFace> faces)
+    /// <summary>
+    /// Faces come in steps of about 12%, the next step at or above the wanted size (drawn a little
+    /// smaller stays sharp), so a label that pulses through many sizes reuses a few faces.
+    /// </summary>
+    private static int LadderSize(float pixelSize)
+    {
+        if (pixelSize <= MinSize) return MinSize;
+        int step = (int)MathF.Ceiling(MathF.Log(pixelSize / MinSize) / MathF.Log(SizeStep) - 1e-4f);
+        return Math.Min(MaxSize, (int)MathF.Ceiling(MinSize * MathF.Pow(SizeStep, step)));
+    }
+
+    /// <summary>Drops the least recently used face, never one drawn this frame (its quads may still be batched).</summary>
+    private static void UnloadLeastRecent(Dictionary<int, FontFace> faces, int frame)
     {
         int oldestSize = -1, oldestFrame = int.MaxValue;
         foreach (var (size, face) in faces)
         {
-            if (face.LastUsedFrame >= oldestFrame) continue;
+            if (face.LastUsedFrame >= frame || face.LastUsedFrame >= oldestFrame) continue;
             oldestFrame = face.LastUsedFrame;
             oldestSize = size;
         }
