@@ -15,6 +15,7 @@ public sealed class SoloSceneBootStrap : Behaviour
     internal CoreServiceLocatorSetter _serviceLocatorSoSetter = null!;
     internal Template _mandatory = null!;
     private GameObject? _spawnedMandatory;
+    private bool _didStartUp;
 
     public static bool Initialized { get; private set; }
 
@@ -28,12 +29,21 @@ public sealed class SoloSceneBootStrap : Behaviour
         ServiceLocator.Create();
         DataSaver.Create();
         Initialized = true;
+        _didStartUp = true;
         _savesInitializer.LoadSaves();
         GameObject.Instantiate(_huntFXPlayerPrefab, Transform);
         _spawnedMandatory = GameObject.Instantiate(_mandatory, Transform);
         StartRoutine(InitMandatory(_spawnedMandatory.Transform));
         _serviceLocatorSoSetter.Setup();
         GameObject.DontDestroyOnLoad(GameObject);
+    }
+
+    // Only the strap that did the start-up owns the quit save; a normal boot's GameBoot has its own.
+    protected override void OnApplicationQuit()
+    {
+        if (!_didStartUp) return;
+        DataSaver.Save();
+        DataSaver.SaveRace();
     }
 
     private static IEnumerator InitMandatory(Transform group)

@@ -16,20 +16,10 @@ public static class BootSceneBuilder
         var ads = AddAdsManager(boot);
         var analytics = AddAnalyticsManager(boot);
         var sound = AddSoundController(boot);
-        var setter = boot.AddComponent<CoreServiceLocatorSetter>();
-        setter._levels = new LevelsDataBase();
-        setter._questsManager = new QuestsManager();
-        setter._questsDataBase = Resources.LoadRecord<QuestsDataBaseSo>(QuestsDataBaseSo.ResourcePath) ?? new QuestsDataBaseSo();
-        setter._raceManager = new RaceManager();
-        setter._rewardsRepository = new EggRewardsDataBase();
-        setter._globalConfigSo = Resources.LoadRecord<GlobalConfigSo>(GlobalConfigSo.ResourcePath) ?? new GlobalConfigSo();
-        setter._sceneSwitcher = boot.AddComponent<SceneSwitcher>();
-        setter._mergeCreaturesDataBase = MergeCreaturesDataBase.Load();
+        var setter = AddCoreServices(boot);
 
         var loader = BuildLoader();
-        var timedSaver = boot.AddComponent<TimedDataSaver>();
-        timedSaver._shallStart = true;
-        timedSaver._saveDelay = 30f;
+        AddTimedSaver(boot);
         var gameBoot = boot.AddComponent<GameBoot>();
         gameBoot._soundController = sound;
         gameBoot._sceneLoader = loader;
@@ -38,6 +28,43 @@ public static class BootSceneBuilder
         gameBoot._serviceLocatorSoSetter = setter;
         gameBoot._analytics = analytics;
         gameBoot._ads = ads;
+    }
+
+    /// <summary>
+    /// The start-up a game scene carries for when it is opened on its own (during development):
+    /// after a normal boot it removes itself at once.
+    /// </summary>
+    public static void AddSoloBootStrap()
+    {
+        var owner = new GameObject("SoloSceneBootStrap");
+        var setter = AddCoreServices(owner);
+        AddTimedSaver(owner);
+        var strap = owner.AddComponent<SoloSceneBootStrap>();
+        strap._savesInitializer = SavesInitializer.FromConfiguration();
+        strap._huntFXPlayerPrefab = Resources.LoadTemplate(GameContent.HuntFXPlayerPath)!;
+        strap._mandatory = Resources.LoadTemplate(GameContent.MandatoryPath)!;
+        strap._serviceLocatorSoSetter = setter;
+    }
+
+    private static CoreServiceLocatorSetter AddCoreServices(GameObject owner)
+    {
+        var setter = owner.AddComponent<CoreServiceLocatorSetter>();
+        setter._levels = new LevelsDataBase();
+        setter._questsManager = new QuestsManager();
+        setter._questsDataBase = Resources.LoadRecord<QuestsDataBaseSo>(QuestsDataBaseSo.ResourcePath) ?? new QuestsDataBaseSo();
+        setter._raceManager = new RaceManager();
+        setter._rewardsRepository = new EggRewardsDataBase();
+        setter._globalConfigSo = Resources.LoadRecord<GlobalConfigSo>(GlobalConfigSo.ResourcePath) ?? new GlobalConfigSo();
+        setter._sceneSwitcher = owner.AddComponent<SceneSwitcher>();
+        setter._mergeCreaturesDataBase = MergeCreaturesDataBase.Load();
+        return setter;
+    }
+
+    private static void AddTimedSaver(GameObject owner)
+    {
+        var timedSaver = owner.AddComponent<TimedDataSaver>();
+        timedSaver._shallStart = true;
+        timedSaver._saveDelay = 30f;
     }
 
     /// <summary>What a scene started on its own needs: ads (0), analytics (1), event system (2), sound (3).</summary>

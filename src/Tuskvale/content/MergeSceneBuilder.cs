@@ -21,6 +21,7 @@ public static class MergeSceneBuilder
 
     public static void Build()
     {
+        BootSceneBuilder.AddSoloBootStrap();
         new GameObject("UIManager").AddComponent<UIManager>();
         var camera = BuildCamera();
         BuildLight();

@@ -66,6 +66,15 @@ public sealed class DesktopRunTests : IDisposable
     }
 
     [Fact]
+    public void TheMergeSceneStartedOnItsOwnBootsItselfAndSavesAtQuit()
+    {
+        var run = DesktopProcess.Run(Timeout, "--headless", "--scene", GlobalConfig.SceneNameMain, "--frames", "30", "--save-dir", _dir);
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.True(File.Exists(Path.Combine(_dir, GlobalConfig.MergeGridSaveFileName)));
+        Assert.True(File.Exists(Path.Combine(_dir, GlobalConfig.RacesSaveFileName)));
+    }
+
+    [Fact]
     public void ABadCommandLineIsRefusedWithUsage()
     {
         var run = DesktopProcess.Run(Timeout, "--frames", "zero");
