@@ -13,13 +13,18 @@ internal sealed class MeshPainter : IDisposable
     private static readonly Comparison<(MeshRenderer Renderer, float Distance)> FarthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
 
     private readonly MeshCache _meshes = new();
+    private readonly DrawCounter _counter;
     private readonly List<(MeshRenderer Renderer, float Distance)> _transparent = new();
 
     private readonly LitShader _plain = new(withShadows: false);
     private readonly LitShader _shadowed = new(withShadows: true);
     private LitShader _shader;
 
-    public MeshPainter() => _shader = _plain;
+    public MeshPainter(DrawCounter counter)
+    {
+        _counter = counter;
+        _shader = _plain;
+    }
 
     public MeshCache Meshes => _meshes;
     public int UploadedMeshes => _meshes.Count;
@@ -67,6 +72,7 @@ internal sealed class MeshPainter : IDisposable
     public void Draw(MeshRenderer renderer, in Matrix4x4 model, bool receiveShadows)
     {
         if (!_meshes.TryGet(renderer.Mesh!, out var gpu)) return;
+        _counter.Mesh(renderer.Mesh!);
         _shader.SetSurface(renderer.SharedMaterial, receiveShadows);
         // A mirroring transform turns the winding around.
         bool mirrored = model.GetDeterminant() < 0f;

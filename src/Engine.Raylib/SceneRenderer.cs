@@ -11,7 +11,8 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
     private readonly Func<GameArea> _area;
     private readonly FontLibrary _fonts = new();
     private readonly TextureLibrary _textures = new();
-    private readonly MeshPainter _meshes = new();
+    private readonly DrawCounter _counter = new();
+    private readonly MeshPainter _meshes;
     private readonly ShadowMap _shadows;
     private readonly EffectsPainter _effects = new();
     private readonly TextPainter _text;
@@ -24,7 +25,8 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
     {
         _area = area;
         _text = new TextPainter(_fonts);
-        _shadows = new ShadowMap(_meshes.Meshes);
+        _meshes = new MeshPainter(_counter);
+        _shadows = new ShadowMap(_meshes.Meshes, _counter);
         _models = new UiModelPainter(_meshes);
         _ui = new UiPainter(new ShapePainter(), _text, _textures, _models);
         _cameras = new CameraPainter(_meshes, _shadows, _effects, _text, _ui);
@@ -34,6 +36,8 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
     public void RequestScreenshot(string file) => _pendingScreenshot = file;
 
     public bool ScreenshotPending => _pendingScreenshot != null;
+
+    public DrawCounts LastCounts { get; private set; }
 
     public void Draw()
     {
@@ -51,6 +55,7 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         _meshes.EndFrame();
         _text.EndFrame();
         _fonts.EndFrame();
+        LastCounts = _counter.Take();
     }
 
     private void SaveScreenshot(string file)

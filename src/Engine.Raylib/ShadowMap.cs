@@ -31,6 +31,7 @@ internal sealed class ShadowMap : IDisposable
         """;
 
     private readonly MeshCache _meshes;
+    private readonly DrawCounter _counter;
     private readonly uint _framebuffer;
     private readonly uint _depthTexture;
     private readonly Shader _depthShader;
@@ -38,9 +39,10 @@ internal sealed class ShadowMap : IDisposable
     private readonly bool _usable;
     private readonly Vector3[] _corners = new Vector3[8];
 
-    public ShadowMap(MeshCache meshes)
+    public ShadowMap(MeshCache meshes, DrawCounter counter)
     {
         _meshes = meshes;
+        _counter = counter;
         _framebuffer = Rlgl.LoadFramebuffer();
         _depthTexture = Rlgl.LoadTextureDepth(Size, Size, false);
         Rlgl.FramebufferAttach(_framebuffer, _depthTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
@@ -104,6 +106,7 @@ internal sealed class ShadowMap : IDisposable
             var renderer = renderers[i];
             if (!renderer.CastShadows || renderer.Mesh == null || renderer.SharedMaterial.Transparent || skip.Contains(renderer)) continue;
             if (!_meshes.TryGet(renderer.Mesh, out var gpu)) continue;
+            _counter.ShadowCaster(renderer.Mesh);
             Raylib.DrawMesh(gpu, _depthMaterial, RaylibMatrices.ToRaylib(renderer.Transform.LocalToWorldMatrix));
         }
         Rlgl.DisableBackfaceCulling();

@@ -101,7 +101,7 @@ public sealed class GameRun(RunOptions options)
                     if (script.Finished) break;
                 }
                 Runtime.Tick(realTime ? realDelta : fixedFrameTime);
-                if (options.Stats) _stats.Add(Runtime.LastUpdateMs, Runtime.LastDrawMs);
+                if (options.Stats) _stats.Add(Runtime.LastUpdateMs, Runtime.LastDrawMs, Runtime.Renderer?.LastCounts ?? default);
                 frame++;
                 _window?.EndFrame();
             }

@@ -4,4 +4,7 @@ namespace Engine;
 public interface IFrameRenderer
 {
     void Draw();
+
+    /// <summary>The counts of the last <see cref="Draw"/>.</summary>
+    DrawCounts LastCounts { get; }
 }
