@@ -1,11 +1,12 @@
 using System.Diagnostics;
+using System.Numerics;
 using Raylib_cs;
 
 namespace Engine;
 
 /// <summary>
 /// The desktop window: opens it, keeps <see cref="Screen"/> the size of the letterboxed game area,
-/// turns the left mouse button into the pointer, paces frames to
+/// turns every press and release of the left mouse button into the pointer, paces frames to
 /// <see cref="Application.TargetFrameRate"/>, and owns the renderer and the audio backend.
 /// </summary>
 public sealed class GameWindow : IDisposable
@@ -16,6 +17,7 @@ public sealed class GameWindow : IDisposable
     private readonly RaylibAudio _audio;
     private double _lastFrameStart = -1;
     private double _nextFrameDue;
+    private Vector2? _releaseAt;
 
     private GameWindow()
     {
@@ -25,16 +27,20 @@ public sealed class GameWindow : IDisposable
         Area = GameArea.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _renderer = new SceneRenderer(() => Area);
         _audio = new RaylibAudio();
+        if (!MouseButtonQueue.TryInstall())
+            EngineLog.Info("[Window] mouse buttons are read once a frame: a click shorter than a frame may be missed");
     }
 
-    /// <summary>Opens the window; null (and a logged reason) when there is no display to open it on.</summary>
-    public static GameWindow? TryOpen(string title, int width, int height)
+    /// <summary>Opens the window; null, with <paramref name="problem"/> saying why, when there is no display to open it on.</summary>
+    public static GameWindow? TryOpen(string title, int width, int height, out string? problem)
     {
+        problem = DisplayProbe.FindProblem();
+        if (problem != null) return null;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, title);
         if (Raylib.IsWindowReady()) return new GameWindow();
-        EngineLog.Error("[Window] could not open a window (is there a display?)");
+        problem = "the window could not be created";
         return null;
     }
 
@@ -63,9 +69,33 @@ public sealed class GameWindow : IDisposable
         Area = GameArea.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Screen.Width = Area.Width;
         Screen.Height = Area.Height;
-        if (readPointer) Input.SetPointer(Raylib.IsMouseButtonDown(MouseButton.Left), Area.ToEngine(Raylib.GetMousePosition()));
+        if (readPointer) ReadPointer();
+        else MouseButtonQueue.Clear();
         _audio.Update();
         return delta;
+    }
+
+    /// <summary>
+    /// One button change per frame, oldest first, so a click within one frame still becomes a press
+    /// and then a release at its points; with none waiting, the button and cursor as they are now.
+    /// A release away from where the pointer was last held is preceded by one held frame at the
+    /// release point, so a drag faster than a frame still moves to where it was let go.
+    /// </summary>
+    private void ReadPointer()
+    {
+        if (_releaseAt is { } release)
+        {
+            _releaseAt = null;
+            Input.SetPointer(false, release);
+        }
+        else if (MouseButtonQueue.TryTake(out var change))
+        {
+            var point = Area.ToEngine(change.Position);
+            bool movedWhileUnseen = !change.Pressed && Input.PointerHeld && point != Input.PointerPosition;
+            if (movedWhileUnseen) _releaseAt = point;
+            Input.SetPointer(change.Pressed || movedWhileUnseen, point);
+        }
+        else Input.SetPointer(Raylib.IsMouseButtonDown(MouseButton.Left), Area.ToEngine(Raylib.GetMousePosition()));
     }
 
     /// <summary>After a tick: waits out the rest of the frame's time slot.</summary>

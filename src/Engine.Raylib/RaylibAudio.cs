@@ -25,7 +25,7 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 
     public RaylibAudio()
     {
-        Raylib.InitAudioDevice();
+        QuietNativeStart.Run(Raylib.InitAudioDevice, TraceLogLevel.Warning);
         IsReady = Raylib.IsAudioDeviceReady();
         if (!IsReady) EngineLog.Info("[Audio] no audio device; sounds are not played");
     }

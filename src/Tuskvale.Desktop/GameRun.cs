@@ -23,8 +23,12 @@ public sealed class GameRun(RunOptions options)
         }
         if (!options.Headless)
         {
-            _window = GameWindow.TryOpen(WindowTitle, Screen.DefaultWidth, Screen.DefaultHeight);
-            if (_window == null) return Program.ExitNoWindow;
+            _window = GameWindow.TryOpen(WindowTitle, Screen.DefaultWidth, Screen.DefaultHeight, out var problem);
+            if (_window == null)
+            {
+                Console.Error.WriteLine($"Tuskvale cannot open its window: {problem}. Run with --headless to play without a window.");
+                return Program.ExitNoWindow;
+            }
             _window.Install();
         }
         try

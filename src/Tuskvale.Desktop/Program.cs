@@ -26,6 +26,11 @@ public static class Program
             Console.Error.WriteLine(RunOptions.Usage);
             return ExitUsage;
         }
+        if (options.Help)
+        {
+            Console.WriteLine(RunOptions.HelpText);
+            return ExitOk;
+        }
         using var log = options.LogFile != null ? new LogFile(options.LogFile) : null;
         return new GameRun(options).Run();
     }

@@ -28,6 +28,7 @@ public static class StateDump
             ["levelIndex"] = DataSaver.Inst?.LevelIndex,
             ["levelTotal"] = DataSaver.Inst?.LevelTotal,
             ["grid"] = DataSaver.Inst == null ? null : Grid(DataSaver.Inst.MergeGrid),
+            ["cells"] = DataSaver.Inst == null ? null : CellPoints(DataSaver.Inst.MergeGrid),
             ["ui"] = ui,
         };
     }
@@ -43,6 +44,24 @@ public static class StateDump
             purchased.Add(row.cells.Select(c => c.isPurchased).ToArray());
         }
         return new Dictionary<string, object?> { ["levels"] = levels, ["purchased"] = purchased };
+    }
+
+    /// <summary>Where each board cell on screen is (the main camera's view, the UI rects' pixels): what a tap or drag aims at.</summary>
+    private static Dictionary<string, float[]>? CellPoints(MergeGrid grid)
+    {
+        var camera = Camera.Main;
+        if (camera == null) return null;
+        var points = new Dictionary<string, float[]>();
+        foreach (var row in grid.mergeRows)
+            foreach (var cell in row.cells)
+            {
+                string name = $"cell_{cell.Coord.x}_{cell.Coord.y}";
+                var view = GameObject.Find(name);
+                if (view == null) continue;
+                var p = camera.WorldToScreenPoint(view.Transform.Position);
+                if (p.Z > 0) points[name] = [p.X, p.Y];
+            }
+        return points.Count > 0 ? points : null;
     }
 
     public static void WriteTo(string path) =>

@@ -74,6 +74,30 @@ public sealed class DesktopRunTests : IDisposable
         Assert.True(File.Exists(Path.Combine(_dir, GlobalConfig.RacesSaveFileName)));
     }
 
+    [Theory]
+    [InlineData(null, "no display (DISPLAY is not set)")]
+    [InlineData(":987", "cannot open the display ':987'")]
+    public void WithoutADisplayTheWindowRunSaysWhatIsMissingAndExits4(string? display, string reason)
+    {
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null };
+        var run = DesktopProcess.Run(environment, Timeout, "--save-dir", _dir, "--frames", "5");
+        Assert.True(run.ExitCode == 4, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        var line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(reason, line);
+        Assert.Contains("--headless", line);
+    }
+
+    [Fact]
+    public void HelpListsEveryFlagAndScriptCommandAndExits0()
+    {
+        var run = DesktopProcess.Run(Timeout, "--help");
+        Assert.Equal(0, run.ExitCode);
+        string[] flags = ["--headless", "--frames", "--fixed-dt", "--seed", "--clock", "--save-dir", "--log", "--screenshot", "--stats", "--script", "--scene", "--ads"];
+        string[] commands = ["wait N", "wait-scene", "down X Y", "move X Y", "up X Y", "tap X Y", "drag X1", "tap-ui", "tap-world", "drag-world", "advance-clock", "screenshot FILE", "dump FILE", "quit"];
+        foreach (var word in flags.Concat(commands)) Assert.Contains(word, run.Output);
+        Assert.Equal("", run.Errors);
+    }
+
     [Fact]
     public void ABadCommandLineIsRefusedWithUsage()
     {

@@ -19,11 +19,15 @@ public static class DesktopProcess
     }
 
     /// <summary>Starts the program without waiting; its output is discarded.</summary>
-    public static Process Start(params string[] args)
+    public static Process Start(params string[] args) => Start(new Dictionary<string, string>(), args);
+
+    /// <summary>Starts the program with these environment variables set, without waiting; its output is discarded.</summary>
+    public static Process Start(IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(ProgramPath);
         foreach (var arg in args) start.ArgumentList.Add(arg);
+        foreach (var (key, value) in environment) start.Environment[key] = value;
         var process = Process.Start(start)!;
         process.OutputDataReceived += (_, _) => { };
         process.ErrorDataReceived += (_, _) => { };
@@ -32,33 +36,30 @@ public static class DesktopProcess
         return process;
     }
 
-    public static Result Run(TimeSpan timeout, params string[] args)
+    public static Result Run(TimeSpan timeout, params string[] args) => Run(new Dictionary<string, string?>(), timeout, args);
+
+    /// <summary>Runs the program with these environment variables set (a null value removes one) and waits for it.</summary>
+    public static Result Run(IReadOnlyDictionary<string, string?> environment, TimeSpan timeout, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(ProgramPath);
         foreach (var arg in args) start.ArgumentList.Add(arg);
+        foreach (var (key, value) in environment)
+        {
+            if (value == null) start.Environment.Remove(key);
+            else start.Environment[key] = value;
+        }
         return Wait(start, timeout);
     }
 
     /// <summary>Runs the program with a window on a virtual X display (xvfb-run); fails clearly when xvfb-run is missing.</summary>
     public static Result RunInWindow(TimeSpan timeout, params string[] args)
     {
-        var xvfbRun = FindOnPath("xvfb-run")
-            ?? throw new Xunit.Sdk.XunitException("xvfb-run is not installed; the window test needs it (apt-get install xvfb xauth, as .ci/run does)");
+        var xvfbRun = Tools.Require("xvfb-run", "xvfb xauth");
         var start = new ProcessStartInfo(xvfbRun) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet", ProgramPath }) start.ArgumentList.Add(arg);
         foreach (var arg in args) start.ArgumentList.Add(arg);
         return Wait(start, timeout);
-    }
-
-    private static string? FindOnPath(string program)
-    {
-        foreach (var folder in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
-        {
-            var candidate = Path.Combine(folder, program);
-            if (File.Exists(candidate)) return candidate;
-        }
-        return null;
     }
 
     private static Result Wait(ProcessStartInfo start, TimeSpan timeout)
