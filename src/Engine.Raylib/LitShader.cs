@@ -44,7 +44,6 @@ internal sealed class LitShader : IDisposable
         uniform vec3 cameraPosition;
         uniform vec4 fogColor;
         uniform vec2 fogRange;
-        uniform float receiveShadow;
         out vec4 finalColor;
         #ifdef SHADOWS
         uniform mat4 lightViewProjection;
@@ -54,7 +53,6 @@ internal sealed class LitShader : IDisposable
         // 1 where the sun reaches, 0 in shadow; four taps half a texel apart soften the edge.
         float sunVisibility(vec3 n, float facing)
         {
-            if (receiveShadow < 0.5) return 1.0;
             vec3 lifted = worldPosition + n * shadowParams.x * (2.0 - facing);
             vec4 clip = lightViewProjection * vec4(lifted, 1.0);
             vec3 p = clip.xyz / clip.w * 0.5 + 0.5;
@@ -100,8 +98,7 @@ internal sealed class LitShader : IDisposable
         """;
 
     private readonly int _surfaceColor, _surfaceEmission, _sunDirection, _sunColor, _ambientColor, _cameraPosition, _fogColor, _fogRange;
-    private readonly int _lightViewProjection, _shadowParams, _receiveShadow;
-    private bool _shadows;
+    private readonly int _lightViewProjection, _shadowParams;
 
     /// <summary>A variant with or without the shadow lookup (the software renderer pays for it even when unused).</summary>
     public LitShader(bool withShadows)
@@ -120,7 +117,6 @@ internal sealed class LitShader : IDisposable
         _fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
         _lightViewProjection = Raylib.GetShaderLocation(Shader, "lightViewProjection");
         _shadowParams = Raylib.GetShaderLocation(Shader, "shadowParams");
-        _receiveShadow = Raylib.GetShaderLocation(Shader, "receiveShadow");
         if (withShadows) Raylib.SetShaderValue(Shader, Raylib.GetShaderLocation(Shader, "shadowMap"), ShadowMap.TextureSlot, ShaderUniformDataType.Int);
     }
 
@@ -143,11 +139,10 @@ internal sealed class LitShader : IDisposable
         Set(_fogRange, new Vector2(RenderSettings.FogStartDistance, RenderSettings.FogEndDistance));
     }
 
-    /// <summary>Shadows from this map for the coming draws, or none.</summary>
-    public void SetShadows(ShadowMap? map)
+    /// <summary>Shadows from this map for the coming draws (the variant with shadows only).</summary>
+    public void SetShadows(ShadowMap map)
     {
-        _shadows = map != null && WithShadows;
-        if (map == null || !WithShadows) return;
+        if (!WithShadows) return;
         Raylib.SetShaderValueMatrix(Shader, _lightViewProjection, RaylibMatrices.ToRaylib(map.LightViewProjection));
         // Push the lookup off the surface (further where the sun grazes it) and allow a texel and a
         // half of depth, so surfaces do not shadow themselves.
@@ -156,9 +151,8 @@ internal sealed class LitShader : IDisposable
         Set(_shadowParams, new Vector3(offset, bias, 1f / ShadowMap.Size));
     }
 
-    public void SetSurface(Material material, bool receiveShadows)
+    public void SetSurface(Material material)
     {
-        Raylib.SetShaderValue(Shader, _receiveShadow, _shadows && receiveShadows ? 1f : 0f, ShaderUniformDataType.Float);
         var c = material.Color;
         Set(_surfaceColor, new Vector4(c.R, c.G, c.B, material.Transparent ? c.A : 1f));
         var glow = material.Emission ? material.EmissionColor : Color.Black;

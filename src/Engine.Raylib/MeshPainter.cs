@@ -3,59 +3,76 @@ using Raylib_cs;
 
 namespace Engine;
 
-/// <summary>Draws mesh renderers through <see cref="LitShader"/>: opaque ones first, then transparent ones back to front.</summary>
+/// <summary>
+/// Draws mesh renderers through <see cref="LitShader"/>: those outside the camera's view are
+/// skipped, opaque ones go nearest first (so hidden surfaces fail the depth test before they are
+/// shaded), then transparent ones back to front. Only surfaces that a shadow can reach pay for the
+/// shadow lookup.
+/// </summary>
 internal sealed class MeshPainter : IDisposable
 {
     private const int CullBackFaces = 1;
     // Engine triangles run clockwise seen from the front; OpenGL calls counter-clockwise "front".
     private const int CullCounterClockwise = 0;
 
-    private static readonly Comparison<(MeshRenderer Renderer, float Distance)> FarthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
+    private static readonly Comparison<(MeshRenderer Renderer, Bounds Bounds, float Distance)> NearestFirst = (a, b) => a.Distance.CompareTo(b.Distance);
+    private static readonly Comparison<(MeshRenderer Renderer, Bounds Bounds, float Distance)> FarthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
 
     private readonly MeshCache _meshes = new();
     private readonly DrawCounter _counter;
-    private readonly List<(MeshRenderer Renderer, float Distance)> _transparent = new();
+    private readonly List<(MeshRenderer Renderer, Bounds Bounds, float Distance)> _opaque = new();
+    private readonly List<(MeshRenderer Renderer, Bounds Bounds, float Distance)> _transparent = new();
 
     private readonly LitShader _plain = new(withShadows: false);
     private readonly LitShader _shadowed = new(withShadows: true);
-    private LitShader _shader;
+    private ShadowMap? _shadows;
 
-    public MeshPainter(DrawCounter counter)
-    {
-        _counter = counter;
-        _shader = _plain;
-    }
+    public MeshPainter(DrawCounter counter) => _counter = counter;
 
     public MeshCache Meshes => _meshes;
     public int UploadedMeshes => _meshes.Count;
 
-    /// <summary>Every renderer the camera's culling mask lets through, except those in <paramref name="skip"/>.</summary>
+    /// <summary>Every renderer the camera's culling mask lets through and its view can show, except those in <paramref name="skip"/>.</summary>
     public void DrawScene(Camera camera, HashSet<MeshRenderer> skip, ShadowMap? shadows)
     {
         var eye = camera.Transform.Position;
-        Begin(eye, fog: true, shadows);
+        var viewProjection = camera.ViewMatrix * camera.ProjectionMatrix();
         var renderers = MeshRenderer.All;
         for (int i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
             if (renderer.Mesh == null || !camera.DrawsLayer(renderer.GameObject.Layer) || skip.Contains(renderer)) continue;
-            if (renderer.SharedMaterial.Transparent)
-            {
-                _transparent.Add((renderer, Vector3.DistanceSquared(renderer.Transform.Position, eye)));
-                continue;
-            }
-            Draw(renderer, renderer.Transform.LocalToWorldMatrix, renderer.ReceiveShadows);
+            var bounds = renderer.Bounds;
+            if (!ViewCulling.MayBeSeen(bounds, viewProjection)) continue;
+            var entry = (renderer, bounds, Vector3.DistanceSquared(bounds.Center, eye));
+            if (renderer.SharedMaterial.Transparent) _transparent.Add(entry);
+            else _opaque.Add(entry);
         }
-        DrawTransparent();
+        Begin(eye, fog: true, shadows);
+        _opaque.Sort(NearestFirst);
+        DrawAll(_opaque);
+        if (_transparent.Count > 0)
+        {
+            _transparent.Sort(FarthestFirst);
+            Rlgl.DisableDepthMask();
+            DrawAll(_transparent);
+            Rlgl.EnableDepthMask();
+        }
         End();
+        _opaque.Clear();
+        _transparent.Clear();
     }
 
-    /// <summary>Starts a pass: picks the shader variant and hands it the scene's light.</summary>
+    /// <summary>Starts a pass: hands both shader variants the scene's light, and the shadows when there are any.</summary>
     public void Begin(Vector3 eye, bool fog, ShadowMap? shadows)
     {
-        _shader = shadows != null ? _shadowed : _plain;
-        _shader.SetScene(eye, fog);
-        _shader.SetShadows(shadows);
+        _shadows = shadows;
+        _plain.SetScene(eye, fog);
+        if (shadows != null)
+        {
+            _shadowed.SetScene(eye, fog);
+            _shadowed.SetShadows(shadows);
+        }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
@@ -69,26 +86,27 @@ internal sealed class MeshPainter : IDisposable
         Rlgl.DisableBackfaceCulling();
     }
 
-    public void Draw(MeshRenderer renderer, in Matrix4x4 model, bool receiveShadows)
+    /// <summary>Draws one renderer at <paramref name="model"/>, with the shadow lookup when <paramref name="shadowed"/>.</summary>
+    public void Draw(MeshRenderer renderer, in Matrix4x4 model, bool shadowed)
     {
         if (!_meshes.TryGet(renderer.Mesh!, out var gpu)) return;
         _counter.Mesh(renderer.Mesh!);
-        _shader.SetSurface(renderer.SharedMaterial, receiveShadows);
+        var shader = shadowed ? _shadowed : _plain;
+        shader.SetSurface(renderer.SharedMaterial);
         // A mirroring transform turns the winding around.
         bool mirrored = model.GetDeterminant() < 0f;
         if (mirrored) Rlgl.SetCullFace(CullBackFaces);
-        Raylib.DrawMesh(gpu, _shader.Material, RaylibMatrices.ToRaylib(model));
+        Raylib.DrawMesh(gpu, shader.Material, RaylibMatrices.ToRaylib(model));
         if (mirrored) Rlgl.SetCullFace(CullCounterClockwise);
     }
 
-    private void DrawTransparent()
+    private void DrawAll(List<(MeshRenderer Renderer, Bounds Bounds, float Distance)> entries)
     {
-        if (_transparent.Count == 0) return;
-        _transparent.Sort(FarthestFirst);
-        Rlgl.DisableDepthMask();
-        foreach (var (renderer, _) in _transparent) Draw(renderer, renderer.Transform.LocalToWorldMatrix, renderer.ReceiveShadows);
-        Rlgl.EnableDepthMask();
-        _transparent.Clear();
+        foreach (var (renderer, bounds, _) in entries)
+        {
+            bool shadowed = _shadows != null && renderer.ReceiveShadows && _shadows.MayShadow(bounds);
+            Draw(renderer, renderer.Transform.LocalToWorldMatrix, shadowed);
+        }
     }
 
     public void EndFrame() => _meshes.EndFrame();

@@ -17,6 +17,8 @@ internal sealed class ShadowMap : IDisposable
     private const float MaxDistance = 16f;
     /// <summary>Room behind the view for casters that stand between it and the sun.</summary>
     private const float CasterMargin = 30f;
+    /// <summary>How far the lookup may reach past a receiver's bounds: its push off the surface and the filter taps.</summary>
+    private const float ReceiverMarginTexels = 4f;
 
     private const string DepthVertexSource = """
         #version 330
@@ -38,6 +40,12 @@ internal sealed class ShadowMap : IDisposable
     private RlMaterial _depthMaterial;
     private readonly bool _usable;
     private readonly Vector3[] _corners = new Vector3[8];
+    private readonly List<MeshRenderer> _casters = new();
+    private readonly ShadowSignature _signature = new();
+    private LightBox _casterBox;
+    private Matrix4x4 _view;
+    private Matrix4x4 _projection;
+    private float _radius;
 
     public ShadowMap(MeshCache meshes, DrawCounter counter)
     {
@@ -61,12 +69,61 @@ internal sealed class ShadowMap : IDisposable
     /// <summary>The map's depth range in world units.</summary>
     public float DepthRange { get; private set; }
 
-    /// <summary>Renders the casters for this camera; false when the sun casts no shadows (or there is no sun).</summary>
+    /// <summary>
+    /// Gets the map ready for this camera: false when no shadow can fall in its view (no sun with
+    /// shadows, no caster in the sun's box, or no receiver where a caster could shade it). The
+    /// casters are drawn again only when one of them, the box or the sun moved since the last time.
+    /// </summary>
     public bool Render(Camera camera, HashSet<MeshRenderer> skip)
     {
         var sun = RenderSettings.Sun;
-        if (!_usable || sun == null || !sun.CastShadows || sun.Intensity <= 0f || !AnyReceiver(camera, skip)) return false;
-        var direction = Vector3.Normalize(sun.Direction);
+        if (!_usable || sun == null || !sun.CastShadows || sun.Intensity <= 0f) return false;
+        FitBox(camera, Vector3.Normalize(sun.Direction));
+        if (!CollectCasters(skip) || !AnyReceiver(camera, skip)) return false;
+        if (!_signature.Update(LightViewProjection, _casters)) return true;
+
+        Rlgl.DrawRenderBatchActive();
+        var savedProjection = Rlgl.GetMatrixProjection();
+        var savedModelView = Rlgl.GetMatrixModelview();
+        Rlgl.EnableFramebuffer(_framebuffer);
+        Rlgl.Viewport(0, 0, Size, Size);
+        Rlgl.ClearScreenBuffers();
+        RaylibMatrices.SetCamera(_view, _projection);
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        // Only the faces turned away from the sun go into the map (OpenGL's back-face culling drops
+        // the engine's front faces): lit surfaces then never shadow themselves, and a floor that
+        // faces the sun costs nothing.
+        Rlgl.EnableBackfaceCulling();
+        for (int i = 0; i < _casters.Count; i++)
+        {
+            var renderer = _casters[i];
+            if (!_meshes.TryGet(renderer.Mesh!, out var gpu)) continue;
+            _counter.ShadowCaster(renderer.Mesh!);
+            Raylib.DrawMesh(gpu, _depthMaterial, RaylibMatrices.ToRaylib(renderer.Transform.LocalToWorldMatrix));
+        }
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableFramebuffer();
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(savedModelView);
+        return true;
+    }
+
+    /// <summary>
+    /// Whether a receiver with these world bounds can be in shadow: it overlaps, across the map,
+    /// where the casters stand and lies no nearer the sun than the nearest of them. Elsewhere the
+    /// shadow lookup would find full sunlight, so the cheaper unshadowed surface gives the same picture.
+    /// </summary>
+    public bool MayShadow(Bounds receiver)
+    {
+        var box = LightBox.Of(receiver, _view);
+        float margin = ReceiverMarginTexels * TexelWorldSize;
+        return box.OverlapsAcross(_casterBox, margin) && box.Max.Z + margin >= _casterBox.Min.Z && box.Min.Z <= DepthRange;
+    }
+
+    /// <summary>The sun's box around the camera's view within <see cref="MaxDistance"/>, snapped to whole texels.</summary>
+    private void FitBox(Camera camera, Vector3 direction)
+    {
         FitSphere(camera, out var center, out float radius);
         var up = MathF.Abs(direction.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
         var rotation = MathUtil.LookRotation(direction, up);
@@ -79,50 +136,43 @@ internal sealed class ShadowMap : IDisposable
         center = Vector3.Transform(local, rotation);
         var eye = center - direction * (radius + CasterMargin);
         DepthRange = 2f * radius + CasterMargin;
-        var view = Matrix4x4.CreateTranslation(-eye) * Matrix4x4.CreateFromQuaternion(inverse);
-        var projection = new Matrix4x4(
+        _radius = radius;
+        _view = Matrix4x4.CreateTranslation(-eye) * Matrix4x4.CreateFromQuaternion(inverse);
+        _projection = new Matrix4x4(
             1f / radius, 0, 0, 0,
             0, 1f / radius, 0, 0,
             0, 0, 2f / DepthRange, 0,
             0, 0, -1f, 1);
-        LightViewProjection = view * projection;
+        LightViewProjection = _view * _projection;
+    }
 
-        Rlgl.DrawRenderBatchActive();
-        var savedProjection = Rlgl.GetMatrixProjection();
-        var savedModelView = Rlgl.GetMatrixModelview();
-        Rlgl.EnableFramebuffer(_framebuffer);
-        Rlgl.Viewport(0, 0, Size, Size);
-        Rlgl.ClearScreenBuffers();
-        RaylibMatrices.SetCamera(view, projection);
-        Rlgl.EnableDepthTest();
-        Rlgl.EnableDepthMask();
-        // Only the faces turned away from the sun go into the map (OpenGL's back-face culling drops
-        // the engine's front faces): lit surfaces then never shadow themselves, and a floor that
-        // faces the sun costs nothing.
-        Rlgl.EnableBackfaceCulling();
+    /// <summary>The casters inside the sun's box, and the box around them; false when there are none.</summary>
+    private bool CollectCasters(HashSet<MeshRenderer> skip)
+    {
+        _casters.Clear();
+        _casterBox = LightBox.Empty;
+        var map = new LightBox(new Vector3(-_radius, -_radius, 0f), new Vector3(_radius, _radius, DepthRange));
         var renderers = MeshRenderer.All;
         for (int i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
             if (!renderer.CastShadows || renderer.Mesh == null || renderer.SharedMaterial.Transparent || skip.Contains(renderer)) continue;
-            if (!_meshes.TryGet(renderer.Mesh, out var gpu)) continue;
-            _counter.ShadowCaster(renderer.Mesh);
-            Raylib.DrawMesh(gpu, _depthMaterial, RaylibMatrices.ToRaylib(renderer.Transform.LocalToWorldMatrix));
+            var box = LightBox.Of(renderer.Bounds, _view);
+            if (!box.OverlapsAcross(map, 0f) || box.Max.Z < 0f || box.Min.Z > DepthRange) continue;
+            _casters.Add(renderer);
+            _casterBox = _casterBox.Union(box);
         }
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.DisableFramebuffer();
-        Rlgl.SetMatrixProjection(savedProjection);
-        Rlgl.SetMatrixModelView(savedModelView);
-        return true;
+        return _casters.Count > 0;
     }
 
-    private static bool AnyReceiver(Camera camera, HashSet<MeshRenderer> skip)
+    private bool AnyReceiver(Camera camera, HashSet<MeshRenderer> skip)
     {
         var renderers = MeshRenderer.All;
         for (int i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if (renderer.ReceiveShadows && renderer.Mesh != null && camera.DrawsLayer(renderer.GameObject.Layer) && !skip.Contains(renderer)) return true;
+            if (renderer.ReceiveShadows && renderer.Mesh != null && camera.DrawsLayer(renderer.GameObject.Layer) && !skip.Contains(renderer)
+                && MayShadow(renderer.Bounds)) return true;
         }
         return false;
     }

@@ -57,7 +57,7 @@ internal sealed class UiModelPainter(MeshPainter meshes)
         Rlgl.ColorMask(true, true, true, true);
         RaylibMatrices.SetCamera(Matrix4x4.Identity, RaylibMatrices.PixelOrthographic(area.Width, area.Height, DepthRange));
         meshes.Begin(new Vector3(center.X, center.Y, -DepthRange), fog: false, shadows: null);
-        foreach (var renderer in _renderers) meshes.Draw(renderer, renderer.Transform.LocalToWorldMatrix * fromRoot, receiveShadows: false);
+        foreach (var renderer in _renderers) meshes.Draw(renderer, renderer.Transform.LocalToWorldMatrix * fromRoot, shadowed: false);
         meshes.End();
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixProjection(savedProjection);
