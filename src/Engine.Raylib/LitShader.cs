@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using RlMaterial = Raylib_cs.Material;
 
 namespace Engine;
 
@@ -105,8 +104,7 @@ internal sealed class LitShader : IDisposable
     {
         WithShadows = withShadows;
         Shader = Raylib.LoadShaderFromMemory(VertexSource, (withShadows ? "#version 330\n#define SHADOWS\n" : "#version 330\n") + FragmentSource);
-        Material = Raylib.LoadMaterialDefault();
-        Material.Shader = Shader;
+        Transforms = TransformSlots.Of(Shader);
         _surfaceColor = Raylib.GetShaderLocation(Shader, "surfaceColor");
         _surfaceEmission = Raylib.GetShaderLocation(Shader, "surfaceEmission");
         _sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
@@ -122,7 +120,7 @@ internal sealed class LitShader : IDisposable
 
     public Shader Shader { get; }
     public bool WithShadows { get; }
-    public RlMaterial Material;
+    public TransformSlots Transforms { get; }
 
     /// <summary>The scene's light as this pass sees it; fog only where the pass wants it.</summary>
     public void SetScene(Vector3 cameraPosition, bool fog)

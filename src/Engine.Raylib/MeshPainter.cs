@@ -26,6 +26,9 @@ internal sealed class MeshPainter : IDisposable
     private readonly LitShader _plain = new(withShadows: false);
     private readonly LitShader _shadowed = new(withShadows: true);
     private ShadowMap? _shadows;
+    private uint _program;
+    private Matrix4x4 _view;
+    private Matrix4x4 _projection;
 
     public MeshPainter(DrawCounter counter) => _counter = counter;
 
@@ -74,6 +77,9 @@ internal sealed class MeshPainter : IDisposable
             _shadowed.SetShadows(shadows);
         }
         Rlgl.DrawRenderBatchActive();
+        _view = Rlgl.GetMatrixModelview();
+        _projection = Rlgl.GetMatrixProjection();
+        _program = 0;
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
@@ -82,6 +88,7 @@ internal sealed class MeshPainter : IDisposable
 
     public void End()
     {
+        MeshSubmit.EndPass();
         Rlgl.SetCullFace(CullBackFaces);
         Rlgl.DisableBackfaceCulling();
     }
@@ -92,11 +99,16 @@ internal sealed class MeshPainter : IDisposable
         if (!_meshes.TryGet(renderer.Mesh!, out var gpu)) return;
         _counter.Mesh(renderer.Mesh!);
         var shader = shadowed ? _shadowed : _plain;
+        if (_program != shader.Shader.Id)
+        {
+            Rlgl.EnableShader(shader.Shader.Id);
+            _program = shader.Shader.Id;
+        }
         shader.SetSurface(renderer.SharedMaterial);
         // A mirroring transform turns the winding around.
         bool mirrored = model.GetDeterminant() < 0f;
         if (mirrored) Rlgl.SetCullFace(CullBackFaces);
-        Raylib.DrawMesh(gpu, shader.Material, RaylibMatrices.ToRaylib(model));
+        MeshSubmit.Draw(gpu, shader.Transforms, RaylibMatrices.ToRaylib(model), _view, _projection);
         if (mirrored) Rlgl.SetCullFace(CullCounterClockwise);
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using RlMaterial = Raylib_cs.Material;
 
 namespace Engine;
 
@@ -37,7 +36,7 @@ internal sealed class ShadowMap : IDisposable
     private readonly uint _framebuffer;
     private readonly uint _depthTexture;
     private readonly Shader _depthShader;
-    private RlMaterial _depthMaterial;
+    private readonly TransformSlots _depthSlots;
     private readonly bool _usable;
     private readonly Vector3[] _corners = new Vector3[8];
     private readonly List<MeshRenderer> _casters = new();
@@ -57,8 +56,7 @@ internal sealed class ShadowMap : IDisposable
         _usable = _framebuffer != 0 && _depthTexture != 0 && Rlgl.FramebufferComplete(_framebuffer);
         if (!_usable) EngineLog.Info("[Renderer] no depth framebuffer; shadows are off");
         _depthShader = Raylib.LoadShaderFromMemory(DepthVertexSource, DepthFragmentSource);
-        _depthMaterial = Raylib.LoadMaterialDefault();
-        _depthMaterial.Shader = _depthShader;
+        _depthSlots = TransformSlots.Of(_depthShader);
     }
 
     public uint DepthTexture => _depthTexture;
@@ -89,6 +87,9 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.Viewport(0, 0, Size, Size);
         Rlgl.ClearScreenBuffers();
         RaylibMatrices.SetCamera(_view, _projection);
+        var view = Rlgl.GetMatrixModelview();
+        var projection = Rlgl.GetMatrixProjection();
+        Rlgl.EnableShader(_depthShader.Id);
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         // Only the faces turned away from the sun go into the map (OpenGL's back-face culling drops
@@ -100,8 +101,9 @@ internal sealed class ShadowMap : IDisposable
             var renderer = _casters[i];
             if (!_meshes.TryGet(renderer.Mesh!, out var gpu)) continue;
             _counter.ShadowCaster(renderer.Mesh!);
-            Raylib.DrawMesh(gpu, _depthMaterial, RaylibMatrices.ToRaylib(renderer.Transform.LocalToWorldMatrix));
+            MeshSubmit.Draw(gpu, _depthSlots, RaylibMatrices.ToRaylib(renderer.Transform.LocalToWorldMatrix), view, projection);
         }
+        MeshSubmit.EndPass();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableFramebuffer();
         Rlgl.SetMatrixProjection(savedProjection);

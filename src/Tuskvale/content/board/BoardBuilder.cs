@@ -72,22 +72,28 @@ public static class BoardBuilder
         return view;
     }
 
-    /// <summary>A golden padlock standing on a locked tile: a body and a shackle of three bars.</summary>
+    /// <summary>A golden padlock standing on a locked tile: a body, a shackle of three bars and a keyhole in one mesh.</summary>
     private static GameObject BuildPadlock(Transform cell)
     {
         var padlock = new GameObject("lock", cell);
         padlock.Transform.LocalPosition = new Vector3(0f, 0f, 0.3f);
-        var gold = BoardLook.Solid("lock", BoardLook.Lock);
-        Part(padlock.Transform, PrimitiveType.Cube, new Vector3(0f, 0.28f, 0f), new Vector3(0.56f, 0.44f, 0.2f), gold);
-        var steel = BoardLook.Solid("shackle", new Color(0.82f, 0.84f, 0.88f));
-        Part(padlock.Transform, PrimitiveType.Cube, new Vector3(-0.19f, 0.6f, 0f), new Vector3(0.09f, 0.3f, 0.09f), steel);
-        Part(padlock.Transform, PrimitiveType.Cube, new Vector3(0.19f, 0.6f, 0f), new Vector3(0.09f, 0.3f, 0.09f), steel);
-        Part(padlock.Transform, PrimitiveType.Cube, new Vector3(0f, 0.74f, 0f), new Vector3(0.47f, 0.09f, 0.09f), steel);
-        var keyhole = BoardLook.Solid("keyhole", new Color(0.25f, 0.18f, 0.08f));
-        Part(padlock.Transform, PrimitiveType.Cube, new Vector3(0f, 0.26f, -0.105f), new Vector3(0.08f, 0.16f, 0.02f), keyhole);
+        padlock.AddComponent<MeshRenderer>().Mesh = PadlockMesh.Value;
         padlock.SetActive(false);
         return padlock;
     }
+
+    /// <summary>Built once and shared: a locked board shows many padlocks, each one draw.</summary>
+    private static readonly Lazy<Mesh> PadlockMesh = new(() =>
+    {
+        var steel = new Color(0.82f, 0.84f, 0.88f);
+        return new MeshBuilder()
+            .Add(Primitives.Cube, new Vector3(0f, 0.28f, 0f), new Vector3(0.56f, 0.44f, 0.2f), BoardLook.Lock)
+            .Add(Primitives.Cube, new Vector3(-0.19f, 0.6f, 0f), new Vector3(0.09f, 0.3f, 0.09f), steel)
+            .Add(Primitives.Cube, new Vector3(0.19f, 0.6f, 0f), new Vector3(0.09f, 0.3f, 0.09f), steel)
+            .Add(Primitives.Cube, new Vector3(0f, 0.74f, 0f), new Vector3(0.47f, 0.09f, 0.09f), steel)
+            .Add(Primitives.Cube, new Vector3(0f, 0.26f, -0.105f), new Vector3(0.08f, 0.16f, 0.02f), new Color(0.25f, 0.18f, 0.08f))
+            .ToMesh("padlock");
+    });
 
     /// <summary>The price over a locked cell, with a coin before it; shown only while the cell is locked.</summary>
     private static MergeGridCostView BuildCostBlock(Transform cell)
