@@ -25,6 +25,7 @@ internal sealed class CameraPainter(MeshPainter meshes, ShadowMap shadows, Effec
         if (shadowed) shadows.Bind();
         meshes.DrawScene(camera, skip, shadowed ? shadows : null);
         if (shadowed) shadows.Unbind();
+        GlFlush.Run();
         DrawEffects(camera);
         ui.DrawWorldCanvases(uiItems, camera);
 
