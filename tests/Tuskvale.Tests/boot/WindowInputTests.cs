@@ -27,34 +27,41 @@ public sealed partial class WindowInputTests : IDisposable
         var log = Path.Combine(_dir, "game.log");
         using var display = VirtualDisplay.Start();
         using var process = DesktopProcess.Start(new Dictionary<string, string> { ["DISPLAY"] = display.Name }, "--save-dir", game, "--log", log, "--seed", "1");
-        WaitForLine(log, "[AdsPlayer] ShowBanner");
-        Thread.Sleep(500);
-        string window = display.XDoTool("search", "--sync", "--name", "^Tuskvale$").Split('\n')[0];
-
-        var (buyX, buyY) = layout.Buy;
-        for (int i = 0; i < 5; i++)
+        try
         {
-            // xdotool's click sends the press and the release 12 ms apart: within one frame.
-            display.XDoTool("mousemove", "--window", window, buyX, buyY, "click", "1");
-            Thread.Sleep(250);
+            WaitForLine(log, "[AdsPlayer] ShowBanner");
+            Thread.Sleep(1000);
+            string window = display.XDoTool("search", "--sync", "--name", "^Tuskvale$").Split('\n')[0];
+
+            var (buyX, buyY) = layout.Buy;
+            for (int i = 0; i < 5; i++)
+            {
+                // xdotool's click sends the press and the release 12 ms apart: within one frame.
+                display.XDoTool("mousemove", "--window", window, buyX, buyY, "click", "1");
+                Thread.Sleep(250);
+            }
+            var bought = WaitForPurchases(log, 5);
+            Assert.Equal(5, bought.Count);
+
+            // A creature bought onto the board is dropped, in one motion, on the creature the first board had there.
+            var (fromX, fromY) = layout.Cells[bought[0]];
+            var (toX, toY) = layout.Cells["cell_1_0"];
+            display.XDoTool("mousemove", "--window", window, fromX, fromY, "mousedown", "1",
+                "mousemove", "--window", window, toX, toY, "mouseup", "1");
+            WaitForLine(log, "MergeSuccessful");
+
+            using (var kill = System.Diagnostics.Process.Start("kill", ["-TERM", process.Id.ToString()])) kill.WaitForExit();
+            Assert.True(process.WaitForExit(Timeout), "the game did not stop after SIGTERM");
+            var levels = SavedLevels(game);
+            Assert.Equal(2, levels["cell_1_0"]);
+            Assert.True(levels[bought[0]] <= 0, $"{bought[0]} still holds level {levels[bought[0]]}");
+            Assert.Equal(5, levels.Values.Count(level => level == 1));
+            Assert.Single(File.ReadAllLines(log), line => line.StartsWith("MergeSuccessful", StringComparison.Ordinal));
         }
-        var bought = WaitForPurchases(log, 5);
-        Assert.Equal(5, bought.Count);
-
-        // A creature bought onto the board is dropped, in one motion, on the creature the first board had there.
-        var (fromX, fromY) = layout.Cells[bought[0]];
-        var (toX, toY) = layout.Cells["cell_1_0"];
-        display.XDoTool("mousemove", "--window", window, fromX, fromY, "mousedown", "1",
-            "mousemove", "--window", window, toX, toY, "mouseup", "1");
-        WaitForLine(log, "MergeSuccessful");
-
-        using (var kill = System.Diagnostics.Process.Start("kill", ["-TERM", process.Id.ToString()])) kill.WaitForExit();
-        Assert.True(process.WaitForExit(Timeout), "the game did not stop after SIGTERM");
-        var levels = SavedLevels(game);
-        Assert.Equal(2, levels["cell_1_0"]);
-        Assert.True(levels[bought[0]] <= 0, $"{bought[0]} still holds level {levels[bought[0]]}");
-        Assert.Equal(5, levels.Values.Count(level => level == 1));
-        Assert.Single(File.ReadAllLines(log), line => line.StartsWith("MergeSuccessful", StringComparison.Ordinal));
+        finally
+        {
+            if (!process.HasExited) process.Kill(entireProcessTree: true);
+        }
     }
 
     private sealed record Layout((string X, string Y) Buy, Dictionary<string, (string X, string Y)> Cells);
