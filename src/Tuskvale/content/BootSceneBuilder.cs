@@ -49,7 +49,7 @@ public static class BootSceneBuilder
     private static CoreServiceLocatorSetter AddCoreServices(GameObject owner)
     {
         var setter = owner.AddComponent<CoreServiceLocatorSetter>();
-        setter._levels = new LevelsDataBase();
+        setter._levels = LevelsDataBase.Load();
         setter._questsManager = new QuestsManager();
         setter._questsDataBase = Resources.LoadRecord<QuestsDataBaseSo>(QuestsDataBaseSo.ResourcePath) ?? new QuestsDataBaseSo();
         setter._raceManager = new RaceManager();

@@ -1,0 +1,39 @@
+namespace Ostrel;
+
+/// <summary>
+/// The ten hunt locations and which of them is current: its night flag and its trail and wind
+/// effect ids.
+/// </summary>
+public static class EnvironmentState
+{
+    public static readonly IReadOnlyList<LocationEnvironment> Locations =
+    [
+        new("Loc_city", false, "VIS_UI_0City_Icon", "trail_city", "wind_city"),
+        new("Loc_city_chase", false, "VIS_UI_1City_Chase_Icon", "trail_city", "wind_city"),
+        new("Loc_city_night", true, "VIS_UI_2City_Night_Icon", "trail_city", "wind_city"),
+        new("Loc_desert", false, "VIS_UI_3Desert_Icon", "trail_desert", "wind_desert"),
+        new("Loc_desert_night", true, "VIS_UI_4Desert_Night_Icon", "trail_desert", "wind_desert"),
+        new("Loc_winter", false, "VIS_UI_5Winter_Icon", "trail_winter", "wind_winter"),
+        new("Loc_winter_night", true, "VIS_UI_6Winter_Night_Icon", "trail_winter", "wind_winter"),
+        new("Loc_forest", false, "VIS_UI_7Forest_Icon", "trail_city", "wind_city"),
+        new("Loc_forest_night", true, "VIS_UI_8Forest_Night_Icon", "trail_city", "wind_city"),
+        new("Loc_city_godzilla", false, "VIS_UI_0City_Icon", "trail_city", "wind_city"),
+    ];
+
+    /// <summary>The current location's row; an index past the table is clamped to its last row.</summary>
+    public static byte CurrentIndex { get; set; }
+
+    public static LocationEnvironment Current => Locations[Math.Min(CurrentIndex, Locations.Count - 1)];
+
+    public static bool IsNight => Current.IsNight;
+    public static string TrailId => Current.TrailId;
+    public static string WindId => Current.WindId;
+
+    /// <summary>The row of a scene name, or -1 when it is not a hunt location.</summary>
+    public static int IndexOf(string scene)
+    {
+        for (int i = 0; i < Locations.Count; i++)
+            if (Locations[i].Scene == scene) return i;
+        return -1;
+    }
+}
