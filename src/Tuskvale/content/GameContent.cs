@@ -12,6 +12,7 @@ public static class GameContent
     {
         Scenes.Register(GlobalConfig.SceneNameBoot, BootSceneBuilder.Build);
         Scenes.Register(GlobalConfig.SceneNameMain, MergeSceneBuilder.Build);
+        Scenes.Register(GlobalConfig.SceneLoading, LoadingSceneBuilder.Build);
         Resources.RegisterTemplate(HuntFXPlayerPath, () => new GameObject("HuntFXPlayer").AddComponent<HuntFXPlayer>().GameObject);
         Resources.RegisterTemplate(MandatoryPath, BootSceneBuilder.BuildMandatory);
         ScreenTemplates.Register();
