@@ -19,5 +19,6 @@ public static class GameContent
         SettingsScreenTemplate.Register();
         Resources.RegisterTemplate(StatsBarTemplate.Path, StatsBarTemplate.Build);
         MergeCreatureTemplates.Register();
+        MergeDecorations.Register();
     }
 }

@@ -25,7 +25,7 @@ public static class MergeSceneBuilder
         new GameObject("UIManager").AddComponent<UIManager>();
         var camera = BuildCamera();
         BuildLight();
-        BuildGround();
+        var ground = BuildGround();
 
         var board = new GameObject("Board");
         var cells = BoardBuilder.Build(board.Transform, ActiveRowsCount);
@@ -54,6 +54,7 @@ public static class MergeSceneBuilder
         locator._cameraMain = camera;
         locator._mergeManager = managerObject;
         locator._creatureSpawner = managerObject;
+        locator._locationsSpawner = BuildLocationsSpawner(ground).GameObject;
         locator._mergeItemPurchaser = purchaser.GameObject;
         locator._statsUI = stats.GameObject;
         locator._purchaseButtonsUI = panel.GameObject;
@@ -81,12 +82,22 @@ public static class MergeSceneBuilder
         RenderSettings.AmbientColor = new Color(0.42f, 0.45f, 0.5f);
     }
 
-    private static void BuildGround()
+    private static MeshRenderer BuildGround()
     {
         var ground = Primitives.CreateObject(PrimitiveType.Plane, "Ground");
         ground.Transform.Position = new Vector3(0f, -0.38f, 3f);
         ground.Transform.LocalScale = new Vector3(6f, 1f, 6f);
-        ground.GetComponent<MeshRenderer>()!.Material.Color = Palette.Grass;
+        var renderer = ground.GetComponent<MeshRenderer>()!;
+        renderer.Material.Color = Palette.Grass;
+        return renderer;
+    }
+
+    private static MergeLocationsSpawner BuildLocationsSpawner(MeshRenderer ground)
+    {
+        var spawner = new GameObject("MergeLocationsSpawner").AddComponent<MergeLocationsSpawner>();
+        spawner._parent = new GameObject("Locations").Transform;
+        spawner._ground = ground;
+        return spawner;
     }
 
     private static MergeSoundsPlayer BuildSounds(Transform parent) => new()

@@ -15,12 +15,14 @@ public sealed class MergeSceneServiceLocator : Behaviour
     internal GameObject _mergeItemPurchaser = null!;
     internal GameObject _mergeManager = null!;
     internal GameObject _creatureSpawner = null!;
+    internal GameObject _locationsSpawner = null!;
     private bool _bound;
 
     public void Init()
     {
         StaticContainer.UICamera = _cameraUI;
         StaticContainer.MainCamera = _cameraMain;
+        ServiceLocator.Bind(Require<IMergeLocationSpawner>(_locationsSpawner));
         ServiceLocator.Bind(Require<IMergeManager>(_mergeManager));
         ServiceLocator.Bind(Require<ICreatureSpawner>(_creatureSpawner));
         ServiceLocator.Bind(Require<IMergeItemPurchaser>(_mergeItemPurchaser));
@@ -33,6 +35,7 @@ public sealed class MergeSceneServiceLocator : Behaviour
     {
         if (!_bound) return;
         _bound = false;
+        ServiceLocator.Clear<IMergeLocationSpawner>();
         ServiceLocator.Clear<IMergeManager>();
         ServiceLocator.Clear<ICreatureSpawner>();
         ServiceLocator.Clear<IMergeItemPurchaser>();

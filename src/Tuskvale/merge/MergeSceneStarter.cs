@@ -5,7 +5,8 @@ namespace Tuskvale;
 
 /// <summary>
 /// Brings the merge scene up: binds its services, prepares the screen manager and the board when
-/// the scene is created, and when it starts loads the board, shows the bars and starts free play.
+/// the scene is created, and when it starts loads the board, puts the current level's decoration
+/// around it, shows the bars and starts free play.
 /// </summary>
 public sealed class MergeSceneStarter : Behaviour
 {
@@ -28,6 +29,8 @@ public sealed class MergeSceneStarter : Behaviour
         var saver = DataSaver.Inst;
         CLog.LogBlue(string.Format("Level: {0}, tutor merge: {1}", saver?.LevelIndex ?? 0, saver?.TutorMergePassed ?? false));
         ServiceLocator.Get<IMergeManager>().LoadGridAndCreatures();
+        if (ServiceLocator.Has<LevelsDataBase>() && ServiceLocator.Get<LevelsDataBase>().GetCurrentLevel() is { } level)
+            ServiceLocator.Get<IMergeLocationSpawner>().SetLocation(level.sceneType);
         var stats = ServiceLocator.Get<StatsUI>();
         stats.Show();
         stats.SetAll();

@@ -25,11 +25,15 @@ public static class BoardBuilder
     /// <summary>The middle of the board's top, what the camera looks at.</summary>
     public static Vector3 Centre => new(0f, 0f, (RowsCount - 1) * 0.5f * CellDepth);
 
+    /// <summary>Half the wooden frame's width (x) and depth (y) around <see cref="Centre"/>.</summary>
+    public static Vector2 FrameHalfSize => new((RowLength * CellWidth + FrameMargin) * 0.5f, (RowsCount * CellDepth + FrameMargin) * 0.5f);
+    private const float FrameMargin = 0.4f;
+
     public static List<MergeCellView> Build(Transform parent, int activeRowsCount)
     {
         var frame = Primitives.CreateObject(PrimitiveType.Cube, "boardFrame", parent);
         frame.Transform.Position = Centre + new Vector3(0f, -0.22f, 0f);
-        frame.Transform.LocalScale = new Vector3(RowLength * CellWidth + 0.4f, 0.3f, RowsCount * CellDepth + 0.4f);
+        frame.Transform.LocalScale = new Vector3(FrameHalfSize.X * 2f, 0.3f, FrameHalfSize.Y * 2f);
         frame.GetComponent<MeshRenderer>()!.Material = BoardLook.Solid("board_frame", BoardLook.Frame);
 
         var green = BoardLook.Solid("tile_green", BoardLook.GreenTile);
