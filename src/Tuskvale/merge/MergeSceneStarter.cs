@@ -10,6 +10,9 @@ namespace Tuskvale;
 /// </summary>
 public sealed class MergeSceneStarter : Behaviour
 {
+    /// <summary>From this level index on, quests and races are open.</summary>
+    public const int LevelIndexForQuestsUnlock = 10;
+
     internal MergeSceneServiceLocator _serviceLocator = null!;
     private bool _started;
 
@@ -34,9 +37,34 @@ public sealed class MergeSceneStarter : Behaviour
         var stats = ServiceLocator.Get<StatsUI>();
         stats.Show();
         stats.SetAll();
+        int levelIndex = Math.Max(0, saver?.LevelIndex ?? 0);
+        if (saver != null && levelIndex >= LevelIndexForQuestsUnlock)
+        {
+            saver.QuestsUnlocked = true;
+            saver.RacesUnlocked = true;
+        }
+        var (mode, questsTutorial) = saver == null
+            ? (EMergeStartMode.FreeMode, false)
+            : ChooseStart(levelIndex, saver.TutorMergePassed, saver.TutorPlayPassed, saver.TutorPurchasePassed, saver.TutorQuestsPassed);
+        // The tutorials are not part of the game yet: each one due is logged and free mode starts in its place.
+        if (mode != EMergeStartMode.FreeMode) CLog.Log($"[{nameof(MergeSceneStarter)}] {mode} is due; free mode until tutorials exist");
         LaunchFreeMode();
+        if (questsTutorial) CLog.Log($"[{nameof(MergeSceneStarter)}] quests tutorial is due; skipped until tutorials exist");
         AdsPlayer.Instance.ShowBanner();
     }
+
+    /// <summary>
+    /// The start by the saved level index and the tutorial flags: on the first level the merge
+    /// tutorial, then the play tutorial; on the second the purchase tutorial; otherwise free mode,
+    /// with the quests tutorial when level index 10 is reached for the first time.
+    /// </summary>
+    public static (EMergeStartMode Mode, bool QuestsTutorial) ChooseStart(int levelIndex, bool mergePassed, bool playPassed, bool purchasePassed, bool questsPassed) =>
+        levelIndex switch
+        {
+            0 => (!mergePassed ? EMergeStartMode.MergeTutorial : playPassed ? EMergeStartMode.FreeMode : EMergeStartMode.PlayTutorial, false),
+            1 => (purchasePassed ? EMergeStartMode.FreeMode : EMergeStartMode.PurchaseTutorial, false),
+            _ => (EMergeStartMode.FreeMode, levelIndex == LevelIndexForQuestsUnlock && !questsPassed),
+        };
 
     private void LaunchFreeMode()
     {

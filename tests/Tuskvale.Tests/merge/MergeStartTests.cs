@@ -1,0 +1,46 @@
+using Tuskvale.Tests.Support;
+
+namespace Tuskvale.Tests.Merge;
+
+/// <summary>What the board starts with, by the saved level index and the tutorial flags.</summary>
+[Collection("Game")]
+public sealed class MergeStartTests
+{
+    [Theory]
+    [InlineData(0, false, false, false, false, EMergeStartMode.MergeTutorial, false)]
+    [InlineData(0, true, false, false, false, EMergeStartMode.PlayTutorial, false)]
+    [InlineData(0, true, true, false, false, EMergeStartMode.FreeMode, false)]
+    [InlineData(1, true, true, false, false, EMergeStartMode.PurchaseTutorial, false)]
+    [InlineData(1, true, true, true, false, EMergeStartMode.FreeMode, false)]
+    [InlineData(5, false, false, false, false, EMergeStartMode.FreeMode, false)]
+    [InlineData(10, true, true, true, false, EMergeStartMode.FreeMode, true)]
+    [InlineData(10, true, true, true, true, EMergeStartMode.FreeMode, false)]
+    [InlineData(11, true, true, true, false, EMergeStartMode.FreeMode, false)]
+    public void TheStartFollowsTheLevelIndexAndTheTutorialFlags(int levelIndex, bool merge, bool play, bool purchase, bool quests, EMergeStartMode mode, bool questsTutorial) =>
+        Assert.Equal((mode, questsTutorial), MergeSceneStarter.ChooseStart(levelIndex, merge, play, purchase, quests));
+
+    [Theory]
+    [InlineData(9, false)]
+    [InlineData(10, true)]
+    [InlineData(11, true)]
+    public void QuestsAndRacesOpenFromLevelIndex10(int levelIndex, bool open)
+    {
+        using var game = new GameHarness();
+        game.Boot();
+        game.FramesUntil(() => DataSaver.Inst != null);
+        DataSaver.Inst!.LevelIndex = levelIndex;
+        game.FramesUntil(() => Engine.Scenes.ActiveName == GlobalConfig.SceneNameMain);
+        game.Frames(2);
+        Assert.Equal((open, open), (DataSaver.Inst.QuestsUnlocked, DataSaver.Inst.RacesUnlocked));
+    }
+
+    [Fact]
+    public void ANewGameLogsTheDueMergeTutorialAndPlaysFree()
+    {
+        using var game = new GameHarness();
+        game.BootToMergeScene();
+        game.Frames(2);
+        Assert.Contains(game.Log, l => l.Line == "[MergeSceneStarter] MergeTutorial is due; free mode until tutorials exist");
+        Assert.Contains(game.Log, l => l.Line.StartsWith("LaunchFreeMode", StringComparison.Ordinal));
+    }
+}
