@@ -20,5 +20,6 @@ public static class GameContent
         Resources.RegisterTemplate(StatsBarTemplate.Path, StatsBarTemplate.Build);
         MergeCreatureTemplates.Register();
         MergeDecorations.Register();
+        EmptyStateTemplates.Register();
     }
 }

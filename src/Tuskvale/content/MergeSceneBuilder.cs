@@ -27,7 +27,9 @@ public static class MergeSceneBuilder
         BuildLight();
         var ground = BuildGround();
 
-        var board = new GameObject("Board");
+        // The board and its panel hide together when another tab is shown.
+        var mergeRoot = new GameObject("MergeRoot");
+        var board = new GameObject("Board", mergeRoot.Transform);
         var cells = BoardBuilder.Build(board.Transform, ActiveRowsCount);
         var catalogue = MergeCreaturesDataBase.Load();
         var managerObject = new GameObject("MergeManager");
@@ -43,10 +45,13 @@ public static class MergeSceneBuilder
         var purchaser = new GameObject("MergeItemPurchaser").AddComponent<MergeItemPurchaser>();
 
         var stats = GameObject.Instantiate(Resources.LoadTemplate(StatsBarTemplate.Path)!).GetComponent<StatsUI>()!;
-        var panelCanvas = UiFactory.CreateCanvas("merge_panel", 0);
+        var panelCanvas = UiFactory.CreateCanvas("merge_panel", 0, mergeRoot.Transform);
         manager._powerDisplay = MergePanelBuilder.BuildPowerLabel(panelCanvas.Transform);
         var panel = MergePanelBuilder.BuildPurchasePanel(panelCanvas.Transform);
-        MergePanelBuilder.BuildSettingsButton(panelCanvas.Transform);
+        var tabsUI = TabBarBuilder.Build();
+        var tabs = new GameObject("TabsSwitcher").AddComponent<TabsSwitcher>();
+        tabs._mergeParent = mergeRoot;
+        tabs._mapPanel = TabBarBuilder.BuildMapCard();
 
         var starterObject = new GameObject("MergeSceneStarter");
         var locator = starterObject.AddComponent<MergeSceneServiceLocator>();
@@ -58,6 +63,8 @@ public static class MergeSceneBuilder
         locator._mergeItemPurchaser = purchaser.GameObject;
         locator._statsUI = stats.GameObject;
         locator._purchaseButtonsUI = panel.GameObject;
+        locator._tabsSwitcherUI = tabsUI.GameObject;
+        locator._tabsSwitcher = tabs.GameObject;
         starterObject.AddComponent<MergeSceneStarter>()._serviceLocator = locator;
     }
 

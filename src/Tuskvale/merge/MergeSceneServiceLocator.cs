@@ -16,6 +16,8 @@ public sealed class MergeSceneServiceLocator : Behaviour
     internal GameObject _mergeManager = null!;
     internal GameObject _creatureSpawner = null!;
     internal GameObject _locationsSpawner = null!;
+    internal GameObject _tabsSwitcherUI = null!;
+    internal GameObject _tabsSwitcher = null!;
     private bool _bound;
 
     public void Init()
@@ -26,8 +28,11 @@ public sealed class MergeSceneServiceLocator : Behaviour
         ServiceLocator.Bind(Require<IMergeManager>(_mergeManager));
         ServiceLocator.Bind(Require<ICreatureSpawner>(_creatureSpawner));
         ServiceLocator.Bind(Require<IMergeItemPurchaser>(_mergeItemPurchaser));
+        ServiceLocator.Bind(Require<TabsSwitcherUI>(_tabsSwitcherUI));
         ServiceLocator.Bind(Require<StatsUI>(_statsUI));
         ServiceLocator.Bind(Require<MergePurchaseButtonsUI>(_purchaseButtonsUI));
+        ServiceLocator.Bind(Require<IMergeTabsSwitcher>(_tabsSwitcher));
+        ServiceLocator.Bind(Require<TabsSwitcher>(_tabsSwitcher));
         _bound = true;
     }
 
@@ -39,8 +44,11 @@ public sealed class MergeSceneServiceLocator : Behaviour
         ServiceLocator.Clear<IMergeManager>();
         ServiceLocator.Clear<ICreatureSpawner>();
         ServiceLocator.Clear<IMergeItemPurchaser>();
+        ServiceLocator.Clear<TabsSwitcherUI>();
         ServiceLocator.Clear<StatsUI>();
         ServiceLocator.Clear<MergePurchaseButtonsUI>();
+        ServiceLocator.Clear<IMergeTabsSwitcher>();
+        ServiceLocator.Clear<TabsSwitcher>();
         if (StaticContainer.UICamera == _cameraUI) StaticContainer.UICamera = null;
         if (StaticContainer.MainCamera == _cameraMain) StaticContainer.MainCamera = null;
     }

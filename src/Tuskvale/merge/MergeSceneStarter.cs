@@ -37,11 +37,20 @@ public sealed class MergeSceneStarter : Behaviour
         var stats = ServiceLocator.Get<StatsUI>();
         stats.Show();
         stats.SetAll();
+        var tabsUI = ServiceLocator.Get<TabsSwitcherUI>();
+        tabsUI.On();
+        ServiceLocator.Get<IMergeTabsSwitcher>().SetMerge();
         int levelIndex = Math.Max(0, saver?.LevelIndex ?? 0);
         if (saver != null && levelIndex >= LevelIndexForQuestsUnlock)
         {
             saver.QuestsUnlocked = true;
             saver.RacesUnlocked = true;
+        }
+        if (levelIndex <= 1)
+        {
+            tabsUI.SetTalentsActive(false);
+            tabsUI.SetRaces(false);
+            tabsUI.SetQuestsActive(false);
         }
         var (mode, questsTutorial) = saver == null
             ? (EMergeStartMode.FreeMode, false)
@@ -70,7 +79,12 @@ public sealed class MergeSceneStarter : Behaviour
     {
         var saver = DataSaver.Inst;
         CLog.LogRed(string.Format("LaunchFreeMode, talents: {0}, quests: {1}", saver?.TalentsUnlocked ?? false, saver?.QuestsUnlocked ?? false));
+        ServiceLocator.Get<IMergeTabsSwitcher>().AllowRespondToButtons(true);
         ServiceLocator.Get<IMergeManager>().AllowControls(true);
         ServiceLocator.Get<MergePurchaseButtonsUI>().UpdateButtons();
+        var tabsUI = ServiceLocator.Get<TabsSwitcherUI>();
+        if (saver?.TalentsUnlocked ?? false) tabsUI.SetTalentsActive(true);
+        tabsUI.ShowQuestsIfOpened();
+        tabsUI.ShowRacesIfOpened();
     }
 }

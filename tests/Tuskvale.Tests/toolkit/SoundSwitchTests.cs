@@ -68,11 +68,7 @@ public sealed class SoundSwitchTests : IDisposable
         game.BootToMergeScene();
         var backend = new RecordingBackend();
         Audio.Backend = backend;
-        var opener = new GameObject("settingsButton");
-        opener.SetActive(false);
-        var openButton = opener.AddComponent<Button>();
-        opener.AddComponent<SettingsButtonMergeScene>()._btn = openButton;
-        opener.SetActive(true);
+        var openButton = UiQuery.FindVisible("btnSettings")!.GetComponent<Button>()!;
 
         Assert.True(openButton.Click());
         var screen = UIManager.Inst.Get<SettingsScreen>(GlobalConfig.UISettings);
@@ -100,7 +96,8 @@ public sealed class SoundSwitchTests : IDisposable
         Assert.False(saver.SoundOn);
         Assert.Equal(-80f, Level(controller._soundId));
         var clicks = Clicks(backend);
-        Assert.Equal(3, clicks.Count);
+        // The settings tab clicks as it opens the screen, then each of the three presses.
+        Assert.Equal(4, clicks.Count);
         Assert.All(clicks, volume => Assert.True(volume > 0f));
 
         HuntFXPlayer.Inst!.PlayBtnClick();

@@ -83,29 +83,10 @@ public static class MergePanelBuilder
     }
 
     /// <summary>Centred horizontally, <paramref name="y"/> reference units above the bottom edge.</summary>
-    private static void Bottom(RectTransform rect, float y)
+    internal static void Bottom(RectTransform rect, float y)
     {
         rect.AnchorMin = new Vector2(0.5f, 0f);
         rect.AnchorMax = new Vector2(0.5f, 0f);
         rect.AnchoredPosition = new Vector2(0f, y);
-    }
-
-    /// <summary>A round button under the stats bar's right end that opens the settings screen.</summary>
-    public static SettingsButtonMergeScene BuildSettingsButton(Transform canvas)
-    {
-        var button = UiFactory.CreateButton("btnSettings", canvas, "", new Vector2(120f, 120f), new Vector2(-40f, -180f), Palette.Dusk);
-        var rect = button.GetComponent<RectTransform>()!;
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(1f, 1f);
-        button.GetComponent<Image>()!.Shape = ImageShape.Circle;
-        for (int i = -1; i <= 1; i++)
-        {
-            var bar = UiFactory.CreateImage("settingsBar", button.Transform, new Vector2(60f, 10f), Palette.Cream, new Vector2(0f, i * 20f));
-            bar.Shape = ImageShape.RoundedRectangle;
-            bar.CornerRadius = 5f;
-            bar.RaycastTarget = false;
-        }
-        var opener = button.GameObject.AddComponent<SettingsButtonMergeScene>();
-        opener._btn = button;
-        return opener;
     }
 }

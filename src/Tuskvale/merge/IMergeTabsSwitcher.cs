@@ -1,0 +1,11 @@
+namespace Tuskvale;
+
+/// <summary>The home screen's tab switcher as tutorials and other screens use it.</summary>
+public interface IMergeTabsSwitcher
+{
+    void AllowRespondToButtons(bool allow);
+    void SetMerge();
+    void SetTalents();
+    void SetMap();
+    void PlayLevel();
+}

@@ -1,0 +1,184 @@
+using Engine;
+using Ostrel;
+
+namespace Tuskvale;
+
+/// <summary>
+/// Moves the home screen between its tabs (the board, the map, the talents, and the quests and race
+/// popups over the map) and starts the current level from the play button.
+/// </summary>
+public sealed class TabsSwitcher : Behaviour, IMergeTabsSwitcher
+{
+    private const string LogName = nameof(TabsSwitcher);
+    public const string FrontRowsEmptyMessage = "Put a creature in the two front rows to go hunting";
+
+    internal GameObject _mergeParent = null!;
+    internal EmptyStateScreen _mapPanel = null!;
+    internal bool _buttonsSwitchOn;
+    internal bool _isLoadingLevel;
+    internal ETabType _current = ETabType.None;
+
+    public ETabType Current => _current;
+
+    private static TabsSwitcherUI Tabs => ServiceLocator.Get<TabsSwitcherUI>();
+
+    public void SetMerge() => Switch(ETabType.Merge);
+    public void SetMap() => Switch(ETabType.Map);
+    public void SetTalents() => Switch(ETabType.Talents);
+    public void SetQuests() => Switch(ETabType.Quests);
+    public void SetRaces() => Switch(ETabType.Races);
+
+    private void Switch(ETabType tab)
+    {
+        CloseCurrent(_current);
+        ShowCurrent(tab);
+    }
+
+    public void AllowRespondToButtons(bool allow)
+    {
+        if (allow == _buttonsSwitchOn) return;
+        _buttonsSwitchOn = allow;
+        CLog.Log(string.Format("[{0}] Allow Switching: {1}", LogName, allow));
+        var tabs = Tabs;
+        (Button Button, Action Handler)[] wiring =
+        [
+            (tabs.btnMerge, OnMergeBtn), (tabs.btnMap, OnMapBtn), (tabs.btnPlay, OnPlayBtn), (tabs.btnTalents, OnTalentsBtn),
+            (tabs.btnSettings, OnSettingsBtn), (tabs.btnQuests, OnQuestsBtn), (tabs.btnRaces, OnRacesBtn),
+        ];
+        foreach (var (button, handler) in wiring)
+        {
+            button.OnClick.RemoveListener(handler);
+            if (allow) button.OnClick.AddListener(handler);
+        }
+    }
+
+    /// <summary>Once only: the front rows go hunting through the loading scene. An empty front line says so instead.</summary>
+    public void PlayLevel()
+    {
+        if (_isLoadingLevel) return;
+        if (!FrontRowsHaveACreature())
+        {
+            CLog.Log($"[{LogName}] Play Level refused: the front rows are empty");
+            Tabs.ShowMessage(FrontRowsEmptyMessage);
+            return;
+        }
+        _isLoadingLevel = true;
+        CLog.Log($"[{LogName}] Play Level");
+        AllowRespondToButtons(false);
+        ServiceLocator.Get<SceneSwitcher>().LoadCurrentLevel();
+    }
+
+    public void CloseCurrent(ETabType tab)
+    {
+        switch (tab)
+        {
+            case ETabType.Merge:
+                _mergeParent.SetActive(false);
+                ServiceLocator.Get<IMergeManager>().AllowControls(false);
+                break;
+            case ETabType.Map:
+                _mapPanel.Off();
+                Tabs.ShowSideButtons(false);
+                break;
+            case ETabType.Talents:
+                UIManager.Inst.GetTalents().Off();
+                break;
+        }
+    }
+
+    public void ShowCurrent(ETabType tab)
+    {
+        if (tab != ETabType.None && tab == _current) return;
+        _current = tab;
+        CLog.Log("[Modes switcher] Show current: " + tab);
+        ServiceLocator.Get<StatsUI>().SetAll();
+        var tabs = Tabs;
+        var purchase = ServiceLocator.Get<MergePurchaseButtonsUI>();
+        switch (tab)
+        {
+            case ETabType.Merge:
+                _mergeParent.SetActive(true);
+                purchase.UpdateButtons();
+                tabs.SetMerge();
+                tabs.ShowSideButtons(true);
+                tabs.SetQuestsActive(false);
+                tabs.SetRaces(false);
+                ServiceLocator.Get<IMergeManager>().AllowControls(true);
+                break;
+            case ETabType.Map:
+                UIManager.Inst.CloseAllPopups();
+                tabs.SetMap();
+                purchase.SetActiveAll(false);
+                tabs.ShowSideButtons(true);
+                tabs.ShowQuestsIfOpened();
+                tabs.ShowRacesIfOpened();
+                _mapPanel.On();
+                break;
+            case ETabType.Talents:
+                UIManager.Inst.CloseAllPopups();
+                tabs.SetTalents();
+                purchase.SetActiveAll(false);
+                UIManager.Inst.GetTalents().On();
+                break;
+            case ETabType.Quests:
+                UIManager.Inst.GetAsTopMost<EmptyStateScreen>(GlobalConfig.UIQuests).Show(BackToMap);
+                break;
+            case ETabType.Races:
+                UIManager.Inst.GetAsTopMost<EmptyStateScreen>(GlobalConfig.UIRace).Show(BackToMap);
+                break;
+        }
+    }
+
+    private void BackToMap()
+    {
+        CloseCurrent(_current);
+        ShowCurrent(ETabType.Map);
+    }
+
+    private static bool FrontRowsHaveACreature()
+    {
+        var grid = DataSaver.Inst?.MergeGrid;
+        if (grid == null) return false;
+        for (int row = 0; row < MergeSceneBuilder.ActiveRowsCount && row < grid.mergeRows.Count; row++)
+            foreach (var cell in grid.mergeRows[row].cells)
+                if (cell.itemLevel >= 1 && cell.itemLevel < GlobalConfig.CageRewardItemId) return true;
+        return false;
+    }
+
+    private static void Click() => HuntFXPlayer.Inst?.PlayBtnClick();
+
+    private void OnMergeBtn() => OnTabBtn(ETabType.Merge);
+    private void OnMapBtn() => OnTabBtn(ETabType.Map);
+    private void OnTalentsBtn() => OnTabBtn(ETabType.Talents);
+
+    private void OnTabBtn(ETabType tab)
+    {
+        Click();
+        if (tab == _current) return;
+        Switch(tab);
+    }
+
+    private void OnQuestsBtn()
+    {
+        Click();
+        Switch(ETabType.Quests);
+    }
+
+    private void OnRacesBtn()
+    {
+        Click();
+        Switch(ETabType.Races);
+    }
+
+    private void OnPlayBtn()
+    {
+        Click();
+        PlayLevel();
+    }
+
+    private void OnSettingsBtn()
+    {
+        Click();
+        UIManager.Inst.Get<SettingsScreen>(GlobalConfig.UISettings).Show(() => AllowRespondToButtons(true));
+    }
+}
