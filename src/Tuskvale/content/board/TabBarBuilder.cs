@@ -35,12 +35,13 @@ public static class TabBarBuilder
         ui._mapBtnClickPoint = UiFactory.CreateRect("mapBtnClickPoint", ui._btnMap.Transform, new Vector2(10f, 10f));
         ui._playBtnClickPoint = UiFactory.CreateRect("playBtnClickPoint", ui._btnPlay.Transform, new Vector2(10f, 10f));
 
-        var side = UiFactory.CreateRect("sideButtons", canvas.Transform, new Vector2(200f, 460f));
-        side.AnchorMin = side.AnchorMax = new Vector2(1f, 0.5f);
-        side.AnchoredPosition = new Vector2(-120f, 80f);
+        // Under the stats bar's right end, over the scenery behind the board, never over the board.
+        var side = UiFactory.CreateRect("sideButtons", canvas.Transform, new Vector2(400f, 170f));
+        side.AnchorMin = side.AnchorMax = new Vector2(1f, 1f);
+        side.AnchoredPosition = new Vector2(-230f, -250f);
         ui._sideButtonsParent = side.GameObject;
-        ui._btnQuests = SideButton(side, "btnQuests", "Quests", 120f, out ui._highlightQuests);
-        ui._btnRaces = SideButton(side, "btnRaces", "Race", -120f, out ui._highlightRaces);
+        ui._btnQuests = SideButton(side, "btnQuests", "Quests", -95f, out ui._highlightQuests);
+        ui._btnRaces = SideButton(side, "btnRaces", "Race", 95f, out ui._highlightRaces);
         ui._questsBtnClickPoint = UiFactory.CreateRect("questsBtnClickPoint", ui._btnQuests.Transform, new Vector2(10f, 10f));
 
         ui._message = UiFactory.CreateLabel("tabsMessage", canvas.Transform, "", 46f, new Vector2(1000f, 110f));
@@ -86,14 +87,14 @@ public static class TabBarBuilder
         return button;
     }
 
-    private static Button SideButton(RectTransform parent, string name, string caption, float y, out GameObject badge)
+    private static Button SideButton(RectTransform parent, string name, string caption, float x, out GameObject badge)
     {
-        var button = UiFactory.CreateButton(name, parent.Transform, caption, new Vector2(180f, 180f), new Vector2(0f, y), TabColor, 40f);
+        var button = UiFactory.CreateButton(name, parent.Transform, caption, new Vector2(160f, 160f), new Vector2(x, 0f), TabColor, 36f);
         button.GetComponent<Image>()!.Shape = ImageShape.Circle;
         var label = button.GetComponentInChildren<Label>()!;
         label.Color = Palette.Cream;
         label.Bold = true;
-        var dot = UiFactory.CreateImage(name + "Badge", button.Transform, new Vector2(54f, 54f), Badge, new Vector2(62f, 62f));
+        var dot = UiFactory.CreateImage(name + "Badge", button.Transform, new Vector2(50f, 50f), Badge, new Vector2(56f, 56f));
         dot.Shape = ImageShape.Circle;
         dot.RaycastTarget = false;
         dot.GameObject.SetActive(false);
