@@ -59,11 +59,13 @@ public sealed class VirtualDisplay : IDisposable
         return output;
     }
 
+    /// <summary>Asks the server to stop (so it removes its socket and lock file), and kills it only when it does not.</summary>
     public void Dispose()
     {
         if (!_server.HasExited)
         {
-            _server.Kill();
+            using (var term = Process.Start("kill", ["-TERM", _server.Id.ToString()])) term.WaitForExit();
+            if (!_server.WaitForExit(TimeSpan.FromSeconds(5))) _server.Kill();
             _server.WaitForExit();
         }
         _server.Dispose();
