@@ -35,7 +35,7 @@ public sealed class LoadingSceneUI : Behaviour
         if (DataSaver.Inst == null) return best;
         foreach (var row in DataSaver.Inst.MergeGrid.mergeRows)
             foreach (var cell in row.cells)
-                if (cell.itemLevel >= 1 && cell.itemLevel <= MergeCreatureTemplates.LevelsCount && cell.itemLevel > best) best = cell.itemLevel;
+                if (cell.holdsCreature && cell.itemLevel > best) best = cell.itemLevel;
         return best;
     }
 }

@@ -128,15 +128,7 @@ public static class BootSceneBuilder
         var tagline = UiFactory.CreateLabel("Tagline", canvas.Transform, "merge the pack, hunt the town", 48f, new Vector2(1000, 80), new Vector2(0, 120));
         tagline.Color = Palette.Cream;
 
-        var back = UiFactory.CreateImage("ProgressBack", canvas.Transform, new Vector2(760, 56), Palette.BarBack, new Vector2(0, -560));
-        back.Shape = ImageShape.RoundedRectangle;
-        back.CornerRadius = 28;
-        var fill = UiFactory.CreateImage("ProgressFill", back.Transform, new Vector2(740, 40), Palette.Amber);
-        fill.Shape = ImageShape.RoundedRectangle;
-        fill.CornerRadius = 20;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillOrigin = FillOrigin.Left;
-        fill.FillAmount = 0f;
+        var fill = ProgressBarBuilder.Build(canvas.Transform, -560);
         var percentage = UiFactory.CreateLabel("ProgressPercentage", canvas.Transform, "%", 44f, new Vector2(400, 70), new Vector2(0, -640));
         percentage.Color = Palette.Cream;
 

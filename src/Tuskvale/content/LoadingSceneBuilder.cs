@@ -37,15 +37,7 @@ public static class LoadingSceneBuilder
         var title = UiFactory.CreateLabel("loadingTitle", canvas.Transform, "On the hunt...", 76f, new Vector2(1000, 120), new Vector2(0, -260));
         title.Color = Palette.Amber;
         title.Bold = true;
-        var back = UiFactory.CreateImage("progressBack", canvas.Transform, new Vector2(760, 56), Palette.BarBack, new Vector2(0, -400));
-        back.Shape = ImageShape.RoundedRectangle;
-        back.CornerRadius = 28;
-        var fill = UiFactory.CreateImage("progressFill", back.Transform, new Vector2(740, 40), Palette.Amber);
-        fill.Shape = ImageShape.RoundedRectangle;
-        fill.CornerRadius = 20;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillOrigin = FillOrigin.Left;
-        fill.FillAmount = 0f;
+        var fill = ProgressBarBuilder.Build(canvas.Transform, -400);
         var hint = UiFactory.CreateLabel("hint", canvas.Transform, "", 44f, new Vector2(900, 260), new Vector2(0, -620));
         hint.Color = Palette.Cream;
 

@@ -141,7 +141,7 @@ public sealed class TabsSwitcher : Behaviour, IMergeTabsSwitcher
         if (grid == null) return false;
         for (int row = 0; row < MergeSceneBuilder.ActiveRowsCount && row < grid.mergeRows.Count; row++)
             foreach (var cell in grid.mergeRows[row].cells)
-                if (cell.itemLevel >= 1 && cell.itemLevel < GlobalConfig.CageRewardItemId) return true;
+                if (cell.holdsCreature) return true;
         return false;
     }
 
