@@ -1,0 +1,94 @@
+using System.Numerics;
+using Engine;
+
+namespace Tuskvale;
+
+/// <summary>
+/// A ring road round a park: every loop painted as a lane, kerbs on both rims, a monument and trees
+/// on the island, the town's flats standing round the outside.
+/// </summary>
+internal sealed class ChaseScenery : CityScenery
+{
+    private const float StepAlong = 1.2f;
+    private static readonly Color Kerb = Color.FromBytes(226, 222, 212);
+    private static readonly Color Island = Color.FromBytes(98, 164, 78);
+
+    public override void Build(SceneryCanvas c)
+    {
+        SceneryProps.GroundPatches(c, 24);
+        SceneryProps.Hills(c, Color.FromBytes(120, 160, 100), Color.FromBytes(150, 176, 150));
+        c.Solid.Box(new Vector3(0f, 0.01f, -4f), new Vector3(16f, 0.02f, 14f), Pavement);
+        foreach (var road in c.Layout.roads) Road(c, road);
+        var (inner, outer) = Rims(c.Layout);
+        Lane(c, outer, c.Layout.pathRibbonWidth + 1.2f, Kerb, 0.015f);
+        Lane(c, inner, c.Layout.pathRibbonWidth + 1.2f, Kerb, 0.015f);
+        foreach (var loop in c.Layout.paths) Lane(c, loop.ToPath(), c.Layout.pathRibbonWidth, Asphalt, 0.022f);
+        Dashes(c, inner, outer);
+        IslandPark(c, inner);
+        foreach (var at in c.Scatter(10, -30f, 30f, -2f, 42f, 1f)) SceneryProps.Lamp(c, at);
+        Outskirts(c);
+    }
+
+    private static (BezierPath Inner, BezierPath Outer) Rims(LocationLayout layout)
+    {
+        BezierPath? inner = null, outer = null;
+        foreach (var record in layout.paths)
+        {
+            var path = record.ToPath();
+            if (inner == null || path.Length < inner.Length) inner = path;
+            if (outer == null || path.Length > outer.Length) outer = path;
+        }
+        return (inner!, outer!);
+    }
+
+    private static void Lane(SceneryCanvas c, BezierPath path, float width, Color color, float lift)
+    {
+        for (float d = 0f; d < path.Length; d += StepAlong)
+        {
+            var at = path.GetPointAtDistance(d + StepAlong * 0.5f);
+            var direction = path.GetDirectionAtDistance(d + StepAlong * 0.5f);
+            var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(direction.X, direction.Z));
+            c.Solid.Box(at with { Y = lift }, new Vector3(width, 0.01f, StepAlong + 0.25f), color, turn);
+        }
+    }
+
+    /// <summary>Dashed lines halfway between the rims and the middle lane, like a three-lane ring.</summary>
+    private static void Dashes(SceneryCanvas c, BezierPath inner, BezierPath outer)
+    {
+        for (float share = 0.33f; share < 0.9f; share += 0.33f)
+        for (float d = 0f; d < outer.Length; d += 3f)
+        {
+            var o = outer.GetPointAtDistance(d);
+            var i = inner.GetClosestPointOnPath(o);
+            var at = Vector3.Lerp(i, o, share);
+            var direction = outer.GetDirectionAtDistance(d);
+            var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(direction.X, direction.Z));
+            c.Solid.Box(at with { Y = 0.03f }, new Vector3(0.16f, 0.01f, 1.1f), Dash, turn);
+        }
+    }
+
+    /// <summary>Grass inside the inner rim, a column with a gilded ball and trees round it.</summary>
+    private static void IslandPark(SceneryCanvas c, BezierPath inner)
+    {
+        var centre = Vector3.Zero;
+        for (float d = 0f; d < inner.Length; d += 1f) centre += inner.GetPointAtDistance(d);
+        centre /= MathF.Ceiling(inner.Length);
+        centre.Y = 0f;
+        for (float d = 0f; d < inner.Length; d += 1.5f)
+        {
+            var rim = inner.GetPointAtDistance(d);
+            var at = Vector3.Lerp(centre, rim, 0.45f);
+            c.Solid.Box(at with { Y = 0.02f }, new Vector3(Vector3.Distance(centre, rim) * 1.15f, 0.02f, 2.2f), Island,
+                Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(rim.X - centre.X, rim.Z - centre.Z) + MathF.PI / 2f));
+        }
+        c.Solid.Box(centre + SceneryProps.Up(0.4f), new Vector3(2.2f, 0.8f, 2.2f), Color.FromBytes(200, 196, 186));
+        c.Solid.Bar(centre + SceneryProps.Up(0.8f), centre + SceneryProps.Up(5f), 0.35f, Color.FromBytes(226, 222, 212));
+        c.Solid.Ball(centre + SceneryProps.Up(5.4f), 0.55f, Color.FromBytes(236, 190, 70), Detail.Medium);
+        for (int k = 0; k < 6; k++)
+        {
+            float angle = k * MathF.PI / 3f;
+            var at = centre + new Vector3(MathF.Sin(angle) * 6f, 0f, MathF.Cos(angle) * 1.4f);
+            if (c.Area.IsFree(at.X, at.Z, 0.4f)) SceneryProps.Tree(c, at, 0.6f, Color.FromBytes(70, 140, 66));
+        }
+    }
+}

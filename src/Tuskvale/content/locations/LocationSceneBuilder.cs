@@ -1,0 +1,120 @@
+using System.Numerics;
+using Engine;
+using Ostrel;
+
+namespace Tuskvale;
+
+/// <summary>
+/// A hunt location: the screen manager, the camera behind the start point, the sun or moon, the
+/// ground, the dressed scenery, the loops with the start point and the hunt's view of them, and the
+/// preview that walks sample prey round the loops.
+/// </summary>
+public static class LocationSceneBuilder
+{
+    public const string PathsName = "Paths";
+    public const string StartPointName = "start_predator_pos";
+    private const float CameraFieldOfView = 50f;
+    private static readonly Vector3 CameraOffset = new(0f, 12f, -12f);
+    private static readonly Vector3 CameraAim = new(0f, 0f, 19f);
+    private static readonly Color LampLight = new(1f, 0.82f, 0.45f, 0.2f);
+
+    internal static void Build(string scene, LocationScenes.Entry entry)
+    {
+        BootSceneBuilder.AddSoloBootStrap();
+        new GameObject("UIManager").AddComponent<UIManager>();
+        int row = EnvironmentState.IndexOf(scene);
+        EnvironmentState.CurrentIndex = (byte)Math.Max(row, 0);
+        var layout = LocationLayout.Load(entry.Layout);
+        if (layout == null)
+        {
+            CLog.LogError(nameof(LocationSceneBuilder), $"cannot read {LocationLayout.Folder}{entry.Layout}; {scene} has no loops");
+            layout = new LocationLayout();
+        }
+        var look = entry.Look;
+        BuildCamera(layout, look);
+        BuildLight(look);
+        BuildGround(look);
+        BuildScenery(SceneryMeshes.For(scene, entry, layout));
+        var location = BuildHuntLocation(layout);
+        new GameObject("LocationPreview").AddComponent<LocationPreview>()._location = location;
+    }
+
+    private static void BuildCamera(LocationLayout layout, LocationLook look)
+    {
+        var camera = new GameObject("MainCamera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        camera.ClearColor = look.Sky;
+        camera.FieldOfView = CameraFieldOfView;
+        camera.FarClip = 220f;
+        var start = layout.startPoint;
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, layout.startYaw * MathF.PI / 180f);
+        camera.Transform.Position = start + Vector3.Transform(CameraOffset, turn);
+        camera.Transform.LookAt(start + Vector3.Transform(CameraAim, turn));
+        RenderSettings.Fog = true;
+        RenderSettings.FogColor = look.Sky;
+        RenderSettings.FogStartDistance = look.FogStart;
+        RenderSettings.FogEndDistance = look.FogEnd;
+    }
+
+    private static void BuildLight(LocationLook look)
+    {
+        var sun = new GameObject(look.Night ? "Moon" : "Sun").AddComponent<Light>();
+        sun.Transform.EulerAngles = look.SunAngles;
+        sun.Color = look.SunColor;
+        sun.Intensity = look.SunIntensity;
+        sun.CastShadows = true;
+        RenderSettings.Sun = sun;
+        RenderSettings.AmbientColor = look.Ambient;
+    }
+
+    private static void BuildGround(LocationLook look)
+    {
+        var ground = Primitives.CreateObject(PrimitiveType.Plane, "Ground");
+        ground.Transform.Position = new Vector3(0f, 0f, 30f);
+        ground.Transform.LocalScale = new Vector3(40f, 1f, 40f);
+        ground.GetComponent<MeshRenderer>()!.Material.Color = look.Ground;
+    }
+
+    private static void BuildScenery(SceneryMeshes meshes)
+    {
+        var root = new GameObject("Scenery");
+        Renderer(root, "scenery", meshes.Solid, new Material { Name = "scenery" }).CastShadows = false;
+        if (meshes.Glow != null) Renderer(root, "glow", meshes.Glow, new Material { Name = "scenery_glow", Unlit = true }).CastShadows = false;
+        if (meshes.Pools != null)
+        {
+            var pools = Renderer(root, "lamplight", meshes.Pools, new Material(LampLight) { Name = "lamplight", Unlit = true, Transparent = true });
+            pools.CastShadows = false;
+            pools.ReceiveShadows = false;
+        }
+    }
+
+    private static MeshRenderer Renderer(GameObject root, string name, Mesh mesh, Material material)
+    {
+        var renderer = new GameObject(name, root.Transform).AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+        return renderer;
+    }
+
+    private static HuntLocation BuildHuntLocation(LocationLayout layout)
+    {
+        var location = new GameObject("HuntLocation").AddComponent<HuntLocation>();
+        var paths = new GameObject(PathsName, location.Transform);
+        for (int i = 0; i < layout.paths.Count; i++)
+            location._allPathOptions.Add(PathObject($"path_{i:00}", paths.Transform, layout.paths[i]));
+        location._mainPath = PathObject("main_path", location.Transform, layout.mainPath);
+        var start = new GameObject(StartPointName, location.Transform);
+        start.Transform.Position = layout.startPoint;
+        start.Transform.EulerAngles = new Vector3(0f, layout.startYaw, 0f);
+        location._startPredatorPos = start.Transform;
+        location._bossPathIndex = layout.bossPathIndex;
+        location._indicesOfPathsForPreyWithBoss.AddRange(layout.preyPathsWithBoss);
+        return location;
+    }
+
+    private static PathCreator PathObject(string name, Transform parent, PathRecord record)
+    {
+        var creator = new GameObject(name, parent).AddComponent<PathCreator>();
+        if (record.anchors.Count >= 2) creator.Path = record.ToPath();
+        return creator;
+    }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Engine;
+
+namespace Tuskvale;
+
+/// <summary>
+/// What a location's scenery is drawn into: lit shapes, shapes that glow at night (windows, lamp
+/// heads) and the soft pools of lamplight on the ground, each one mesh.
+/// </summary>
+internal sealed class SceneryCanvas(LocationLayout layout, LocationLook look, int seed)
+{
+    public ShapeBrush Solid { get; } = new();
+    public ShapeBrush Glow { get; } = new();
+    public ShapeBrush Pools { get; } = new();
+    public LocationLayout Layout { get; } = layout;
+    public LocationLook Look { get; } = look;
+    public PropArea Area { get; } = new(layout);
+    public Random Random { get; } = new(seed);
+    public bool Night => Look.Night;
+
+    public float Range(float min, float max) => min + (max - min) * (float)Random.NextDouble();
+
+    /// <summary>Up to <paramref name="count"/> free spots of the given size in a rectangle of the ground.</summary>
+    public List<Vector3> Scatter(int count, float minX, float maxX, float minZ, float maxZ, float radius)
+    {
+        var spots = new List<Vector3>(count);
+        for (int tries = 0; spots.Count < count && tries < count * 30; tries++)
+        {
+            float x = Range(minX, maxX), z = Range(minZ, maxZ);
+            if (!Area.IsFree(x, z, radius) || Crowded(spots, x, z, radius * 1.6f)) continue;
+            spots.Add(new Vector3(x, 0f, z));
+        }
+        return spots;
+    }
+
+    /// <summary>A window, a bulb: lit colour by day, glowing warm at night.</summary>
+    public void Light(Vector3 centre, Vector3 size, Color day, Quaternion? rotation = null)
+    {
+        if (Night) Glow.Box(centre, size, new Color(1f, 0.86f, 0.5f), rotation);
+        else Solid.Box(centre, size, day, rotation);
+    }
+
+    /// <summary>A flat patch lying just above the ground, drawn under everything else.</summary>
+    public void Patch(Vector3 centre, float radiusX, float radiusZ, Color color, float lift = 0.01f) =>
+        Solid.Shape(Primitives.Cylinder, centre with { Y = lift }, Quaternion.Identity, new Vector3(radiusX * 2f, 0.004f, radiusZ * 2f), color);
+
+    private static bool Crowded(List<Vector3> spots, float x, float z, float distance)
+    {
+        foreach (var spot in spots)
+            if ((spot.X - x) * (spot.X - x) + (spot.Z - z) * (spot.Z - z) < distance * distance) return true;
+        return false;
+    }
+}

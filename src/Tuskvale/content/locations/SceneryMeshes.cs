@@ -1,0 +1,22 @@
+using Engine;
+
+namespace Tuskvale;
+
+/// <summary>A location's dressed scenery, built once per scene name and kept: the lit, glowing and lamplight meshes.</summary>
+internal sealed record SceneryMeshes(Mesh Solid, Mesh? Glow, Mesh? Pools)
+{
+    private static readonly Dictionary<string, SceneryMeshes> Built = new();
+
+    public static SceneryMeshes For(string scene, LocationScenes.Entry entry, LocationLayout layout)
+    {
+        if (Built.TryGetValue(scene, out var meshes)) return meshes;
+        var canvas = new SceneryCanvas(layout, entry.Look, entry.Seed);
+        entry.Scenery().Build(canvas);
+        meshes = new SceneryMeshes(
+            canvas.Solid.ToMesh(scene + "_scenery"),
+            canvas.Glow.IsEmpty ? null : canvas.Glow.ToMesh(scene + "_glow"),
+            canvas.Pools.IsEmpty ? null : canvas.Pools.ToMesh(scene + "_pools"));
+        Built[scene] = meshes;
+        return meshes;
+    }
+}
