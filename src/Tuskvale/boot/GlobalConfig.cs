@@ -63,6 +63,7 @@ public sealed class GlobalConfig
     public const string UIHuntAddedMoney = "ui_hunt_added_money";
     public const string UIHuntWin = "ui_hunt_win";
     public const string UIHuntFail = "ui_hunt_fail";
+    public const string UIHuntCurtains = "ui_hunt_curtains";
     public const string UIBossHealth = "ui_boss_health";
     public const string UIPreyHealth = "ui_prey_health";
     public const string UIRateUs = "ui_rate_us";

@@ -10,6 +10,7 @@ public static class ScreenTemplates
     {
         Resources.RegisterTemplate(UIManager.ScreensPath + GlobalConfig.UIInputBtn, BuildInputButton);
         Resources.RegisterTemplate(UIManager.ScreensPath + GlobalConfig.UILoadingShop, BuildLoadingShop);
+        CurtainsTemplate.Register();
     }
 
     private static GameObject BuildInputButton()
