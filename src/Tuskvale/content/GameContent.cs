@@ -22,5 +22,7 @@ public static class GameContent
         MergeDecorations.Register();
         EmptyStateTemplates.Register();
         LocationScenes.Register();
+        EnvironmentEffects.Register();
+        LocationIcons.Register();
     }
 }

@@ -1,8 +1,10 @@
+using Engine;
+
 namespace Ostrel;
 
 /// <summary>
-/// The ten hunt locations and which of them is current: its night flag and its trail and wind
-/// effect ids.
+/// The ten hunt locations and which of them is current: its night flag, its trail and wind
+/// effects and its badge.
 /// </summary>
 public static class EnvironmentState
 {
@@ -28,6 +30,25 @@ public static class EnvironmentState
     public static bool IsNight => Current.IsNight;
     public static string TrailId => Current.TrailId;
     public static string WindId => Current.WindId;
+
+    public const string EffectsFolder = "Prefabs/FX/";
+    public const string IconsFolder = "UI/";
+
+    /// <summary>The sun or moon of the location on screen, set by its scene.</summary>
+    public static Light? GlobalLight { get; set; }
+
+    /// <summary>Weather drifting over the current location's field.</summary>
+    public static Template? WindParticles() => Resources.LoadTemplate(EffectsFolder + WindId);
+
+    /// <summary>The dust or spray a vehicle of the current location leaves behind.</summary>
+    public static Template? TrailParticles() => Resources.LoadTemplate(EffectsFolder + TrailId);
+
+    /// <summary>The badge of the first row with this scene, or none.</summary>
+    public static Template? GetIconForScene(string scene)
+    {
+        int row = IndexOf(scene);
+        return row < 0 ? null : Resources.LoadTemplate(IconsFolder + Locations[row].IconId);
+    }
 
     /// <summary>The row of a scene name, or -1 when it is not a hunt location.</summary>
     public static int IndexOf(string scene)

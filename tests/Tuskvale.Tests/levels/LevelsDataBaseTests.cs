@@ -41,6 +41,7 @@ public sealed class LevelsDataBaseTests : IDisposable
             var level = Resources.LoadRecord<Level>(Level.ResourceFolder + id);
             Assert.True(level != null, $"{id} does not load");
             Assert.True(EnvironmentState.IndexOf(level.sceneType) >= 0, $"{id} names '{level.sceneType}', not a hunt location");
+            Assert.True(Scenes.IsRegistered(level.sceneType), $"{id} names '{level.sceneType}', which no scene builds");
             scenesUsed.Add(level.sceneType);
             Assert.NotEmpty(level.preyOnTheHunt);
             Assert.All(level.preyOnTheHunt, kind => Assert.InRange(kind, 0, animals._preyIds.Count - 1));

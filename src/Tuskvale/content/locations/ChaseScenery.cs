@@ -67,28 +67,31 @@ internal sealed class ChaseScenery : CityScenery
         }
     }
 
-    /// <summary>Grass inside the inner rim, a column with a gilded ball and trees round it.</summary>
+    /// <summary>Grass filling the inner rim (a fan over its points), a column with a gilded ball and trees round it.</summary>
     private static void IslandPark(SceneryCanvas c, BezierPath inner)
     {
-        var centre = Vector3.Zero;
-        for (float d = 0f; d < inner.Length; d += 1f) centre += inner.GetPointAtDistance(d);
-        centre /= MathF.Ceiling(inner.Length);
-        centre.Y = 0f;
-        for (float d = 0f; d < inner.Length; d += 1.5f)
+        int count = (int)(inner.Length / 1.5f);
+        var vertices = new Vector3[count + 1];
+        var indices = new int[count * 3];
+        for (int i = 0; i < count; i++)
         {
-            var rim = inner.GetPointAtDistance(d);
-            var at = Vector3.Lerp(centre, rim, 0.45f);
-            c.Solid.Box(at with { Y = 0.02f }, new Vector3(Vector3.Distance(centre, rim) * 1.15f, 0.02f, 2.2f), Island,
-                Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(rim.X - centre.X, rim.Z - centre.Z) + MathF.PI / 2f));
+            vertices[i + 1] = inner.GetPointAtDistance(inner.Length * i / count) with { Y = 0f };
+            vertices[0] += vertices[i + 1] / count;
         }
+        for (int i = 0; i < count; i++)
+        {
+            indices[i * 3] = 0;
+            indices[i * 3 + 1] = 1 + (i + 1) % count;
+            indices[i * 3 + 2] = 1 + i;
+        }
+        var fan = new Mesh("island") { Vertices = vertices, Indices = indices };
+        fan.RecalculateNormals();
+        var centre = vertices[0];
+        c.Solid.Shape(fan, SceneryProps.Up(0.018f), Quaternion.Identity, Vector3.One, Island);
         c.Solid.Box(centre + SceneryProps.Up(0.4f), new Vector3(2.2f, 0.8f, 2.2f), Color.FromBytes(200, 196, 186));
         c.Solid.Bar(centre + SceneryProps.Up(0.8f), centre + SceneryProps.Up(5f), 0.35f, Color.FromBytes(226, 222, 212));
         c.Solid.Ball(centre + SceneryProps.Up(5.4f), 0.55f, Color.FromBytes(236, 190, 70), Detail.Medium);
-        for (int k = 0; k < 6; k++)
-        {
-            float angle = k * MathF.PI / 3f;
-            var at = centre + new Vector3(MathF.Sin(angle) * 6f, 0f, MathF.Cos(angle) * 1.4f);
-            if (c.Area.IsFree(at.X, at.Z, 0.4f)) SceneryProps.Tree(c, at, 0.6f, Color.FromBytes(70, 140, 66));
-        }
+        for (int k = -2; k <= 2; k++)
+            if (k != 0) SceneryProps.Tree(c, centre + new Vector3(k * 3.2f, 0f, 0f), 0.55f, Color.FromBytes(70, 140, 66));
     }
 }

@@ -18,9 +18,12 @@ internal sealed class DesertScenery : LocationScenery
     {
         SceneryProps.GroundPatches(c, 40);
         Mesas(c);
-        foreach (var at in c.Scatter(26, -60f, 60f, 20f, 80f, 5f))
+        c.Trails(SceneryProps.Tint(c.Look.Ground, 0.9f), 0.9f);
+        foreach (var at in c.Scatter(40, -30f, 30f, 2f, 40f, 0.3f, room: 0.5f)) SceneryProps.Pebbles(c, at, SceneryProps.Tint(RedRock, 0.9f));
+        foreach (var at in c.Scatter(30, -30f, 30f, 2f, 40f, 0.3f, room: 0.5f)) SceneryProps.Tuft(c, at, Color.FromBytes(190, 170, 100));
+        foreach (var at in c.Scatter(16, -70f, 70f, 45f, 85f, 5f))
             c.Solid.Ball(at, new Vector3(c.Range(5f, 9f), c.Range(1.2f, 2.4f), c.Range(3f, 5f)), Dune, Detail.Coarse);
-        foreach (var at in c.Scatter(70, -50f, 50f, -8f, 60f, 1f))
+        foreach (var at in c.Scatter(90, -50f, 50f, -8f, 60f, 0.8f, room: 1.1f))
         {
             switch (c.Random.Next(5))
             {
@@ -40,7 +43,7 @@ internal sealed class DesertScenery : LocationScenery
         for (int i = 0; i < 12; i++)
         {
             float angle = (i / 12f - 0.5f) * MathF.PI * 1.3f;
-            var at = new Vector3(MathF.Sin(angle) * c.Range(85f, 105f), 0f, MathF.Cos(angle) * c.Range(85f, 105f) + 10f);
+            var at = new Vector3(MathF.Sin(angle) * c.Range(62f, 78f), 0f, MathF.Cos(angle) * c.Range(62f, 78f) + 10f);
             float height = c.Range(8f, 16f), width = c.Range(10f, 20f);
             c.Solid.Box(at + SceneryProps.Up(height * 0.5f), new Vector3(width, height, width * 0.7f), SceneryProps.Tint(RedRock, c.Range(0.85f, 1.05f)),
                 Quaternion.CreateFromAxisAngle(Vector3.UnitY, c.Range(0f, 1.5f)));

@@ -16,7 +16,7 @@ public static class LocationSceneBuilder
     private const float CameraFieldOfView = 50f;
     private static readonly Vector3 CameraOffset = new(0f, 12f, -12f);
     private static readonly Vector3 CameraAim = new(0f, 0f, 19f);
-    private static readonly Color LampLight = new(1f, 0.82f, 0.45f, 0.2f);
+    private static readonly Color LampLight = new(1f, 0.76f, 0.34f, 0.26f);
 
     internal static void Build(string scene, LocationScenes.Entry entry)
     {
@@ -35,6 +35,7 @@ public static class LocationSceneBuilder
         BuildLight(look);
         BuildGround(look);
         BuildScenery(SceneryMeshes.For(scene, entry, layout));
+        if (EnvironmentState.WindParticles() is { } wind) GameObject.Instantiate(wind);
         var location = BuildHuntLocation(layout);
         new GameObject("LocationPreview").AddComponent<LocationPreview>()._location = location;
     }
@@ -64,6 +65,7 @@ public static class LocationSceneBuilder
         sun.CastShadows = true;
         RenderSettings.Sun = sun;
         RenderSettings.AmbientColor = look.Ambient;
+        EnvironmentState.GlobalLight = sun;
     }
 
     private static void BuildGround(LocationLook look)

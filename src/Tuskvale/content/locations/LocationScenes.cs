@@ -25,12 +25,12 @@ public static class LocationScenes
     {
         Sky = Color.FromBytes(160, 206, 236), Ground = Color.FromBytes(226, 192, 128),
         GroundLight = Color.FromBytes(238, 208, 150), GroundDark = Color.FromBytes(208, 170, 108),
-        SunColor = Color.FromBytes(255, 236, 204), SunAngles = new(58f, -40f, 0f), Ambient = new Color(0.5f, 0.47f, 0.44f),
+        SunColor = Color.FromBytes(255, 236, 204), SunAngles = new(58f, -40f, 0f), Ambient = new Color(0.5f, 0.47f, 0.44f), FogStart = 55f, FogEnd = 160f,
     };
     private static readonly LocationLook Snow = Town with
     {
         Sky = Color.FromBytes(188, 212, 236), Ground = Color.FromBytes(232, 240, 250),
-        GroundLight = Color.FromBytes(248, 251, 255), GroundDark = Color.FromBytes(212, 224, 240),
+        GroundLight = Color.FromBytes(248, 251, 255), GroundDark = Color.FromBytes(196, 212, 236),
         SunColor = Color.FromBytes(246, 248, 255), SunIntensity = 0.9f, Ambient = new Color(0.5f, 0.54f, 0.62f), FogEnd = 110f,
     };
     private static readonly LocationLook Ominous = Town with

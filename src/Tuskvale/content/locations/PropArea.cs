@@ -23,12 +23,15 @@ internal sealed class PropArea
     /// <summary>Every loop as points about a unit apart, on the ground plane.</summary>
     public IReadOnlyList<Vector2> LaneSamples => _lanes;
 
-    /// <summary>Whether something of <paramref name="radius"/> fits at (x, z) with room to spare.</summary>
-    public bool IsFree(float x, float z, float radius)
+    /// <summary>
+    /// Whether something of <paramref name="radius"/> fits at (x, z) with <paramref name="room"/> to
+    /// spare; low things (flowers, tufts) may stand closer to the loops than trees and houses.
+    /// </summary>
+    public bool IsFree(float x, float z, float radius, float room = 1.6f)
     {
         var at = new Vector2(x, z);
         if (MathF.Abs(x) < 7f + radius && z < 5f + radius && z > -22f) return false;
-        float clearance = radius + 1.6f;
+        float clearance = radius + room;
         float squared = clearance * clearance;
         foreach (var sample in _lanes)
             if (Vector2.DistanceSquared(sample, at) < squared) return false;

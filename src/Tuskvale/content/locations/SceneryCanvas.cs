@@ -21,13 +21,13 @@ internal sealed class SceneryCanvas(LocationLayout layout, LocationLook look, in
     public float Range(float min, float max) => min + (max - min) * (float)Random.NextDouble();
 
     /// <summary>Up to <paramref name="count"/> free spots of the given size in a rectangle of the ground.</summary>
-    public List<Vector3> Scatter(int count, float minX, float maxX, float minZ, float maxZ, float radius)
+    public List<Vector3> Scatter(int count, float minX, float maxX, float minZ, float maxZ, float radius, float room = 1.6f)
     {
         var spots = new List<Vector3>(count);
         for (int tries = 0; spots.Count < count && tries < count * 30; tries++)
         {
             float x = Range(minX, maxX), z = Range(minZ, maxZ);
-            if (!Area.IsFree(x, z, radius) || Crowded(spots, x, z, radius * 1.6f)) continue;
+            if (!Area.IsFree(x, z, radius, room) || Crowded(spots, x, z, radius * 1.6f)) continue;
             spots.Add(new Vector3(x, 0f, z));
         }
         return spots;
@@ -43,6 +43,29 @@ internal sealed class SceneryCanvas(LocationLayout layout, LocationLook look, in
     /// <summary>A flat patch lying just above the ground, drawn under everything else.</summary>
     public void Patch(Vector3 centre, float radiusX, float radiusZ, Color color, float lift = 0.01f) =>
         Solid.Shape(Primitives.Cylinder, centre with { Y = lift }, Quaternion.Identity, new Vector3(radiusX * 2f, 0.004f, radiusZ * 2f), color);
+
+    /// <summary>
+    /// The boss's loop and the main path worn into the ground as trails a little darker than the
+    /// ground round them: the field shows where the herd goes without a web of lines.
+    /// </summary>
+    public void Trails(Color color, float width)
+    {
+        int boss = Layout.bossPathIndex;
+        if (boss >= 0 && boss < Layout.paths.Count) Trail(Layout.paths[boss].ToPath(), color, width, 0.02f);
+        Trail(Layout.mainPath.ToPath(), color, width, 0.022f);
+    }
+
+    private void Trail(BezierPath path, Color color, float width, float lift)
+    {
+        const float step = 1.2f;
+        for (float d = 0f; d < path.Length; d += step)
+        {
+            var at = path.GetPointAtDistance(d + step * 0.5f);
+            var direction = path.GetDirectionAtDistance(d + step * 0.5f);
+            var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(direction.X, direction.Z));
+            Solid.Box(at with { Y = lift }, new Vector3(width, 0.004f, step + 0.3f), color, turn);
+        }
+    }
 
     private static bool Crowded(List<Vector3> spots, float x, float z, float distance)
     {

@@ -56,6 +56,22 @@ internal static class SceneryProps
         }
     }
 
+    /// <summary>A tuft of grass blades, low enough to stand beside a trail.</summary>
+    public static void Tuft(SceneryCanvas c, Vector3 at, Color blades)
+    {
+        for (int k = 0; k < 4; k++)
+        {
+            float angle = k * 1.6f + c.Range(0f, 0.5f);
+            c.Solid.Spike(at, at + new Vector3(MathF.Cos(angle) * 0.18f, c.Range(0.3f, 0.5f), MathF.Sin(angle) * 0.18f), 0.05f, blades);
+        }
+    }
+
+    public static void Pebbles(SceneryCanvas c, Vector3 at, Color stone)
+    {
+        for (int k = 0; k < 3; k++)
+            c.Solid.Ball(at + new Vector3(c.Range(-0.4f, 0.4f), 0.05f, c.Range(-0.4f, 0.4f)), new Vector3(c.Range(0.12f, 0.22f), 0.09f, c.Range(0.1f, 0.2f)), Tint(stone, c.Range(0.85f, 1.1f)), Detail.Tiny);
+    }
+
     /// <summary>A street lamp; after dark its head glows and a pool of light lies under it.</summary>
     public static void Lamp(SceneryCanvas c, Vector3 at, float height = 3.4f)
     {
@@ -63,7 +79,7 @@ internal static class SceneryProps
         c.Solid.Box(at + Up(0.15f), new Vector3(0.3f, 0.3f, 0.3f), LampPost);
         c.Solid.Box(at + Up(height + 0.12f), new Vector3(0.46f, 0.16f, 0.46f), LampPost);
         c.Light(at + Up(height - 0.08f), new Vector3(0.32f, 0.26f, 0.32f), Color.FromBytes(236, 232, 214));
-        if (c.Night) c.Pools.Shape(Primitives.Cylinder, at + Up(0.03f), Quaternion.Identity, new Vector3(6f, 0.004f, 6f), Color.White);
+        if (c.Night) c.Pools.Shape(Primitives.Cylinder, at + Up(0.03f), Quaternion.Identity, new Vector3(4.6f, 0.004f, 4.6f), Color.White);
     }
 
     /// <summary>A house with a pitched roof, windows and a door on the side facing <paramref name="yaw"/>.</summary>
@@ -130,7 +146,7 @@ internal static class SceneryProps
             var at = new Vector3(c.Range(-45f, 45f), 0f, c.Range(-15f, 70f));
             float size = c.Range(1.5f, 4f);
             var tone = c.Random.Next(2) == 0 ? c.Look.GroundLight : c.Look.GroundDark;
-            c.Patch(at, size, size * c.Range(0.6f, 1f), Color.Lerp(c.Look.Ground, tone, 0.7f), 0.006f + (i % 6) * 0.002f);
+            c.Patch(at, size, size * c.Range(0.6f, 1f), Color.Lerp(c.Look.Ground, tone, 0.45f), 0.006f + (i % 6) * 0.002f);
         }
     }
 
