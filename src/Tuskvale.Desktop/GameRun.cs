@@ -84,6 +84,7 @@ public sealed class GameRun(RunOptions options)
         ShowcaseScene.Register();
         CreatureGallery.Register();
         CurtainsShowcase.Register();
+        VehicleGallery.Register();
     }
 
     private int Loop(ScriptRunner? script)

@@ -20,6 +20,7 @@ public static class GameContent
         Resources.RegisterTemplate(StatsBarTemplate.Path, StatsBarTemplate.Build);
         MergeCreatureTemplates.Register();
         MergeDecorations.Register();
+        VehicleTemplates.Register();
         EmptyStateTemplates.Register();
         LocationScenes.Register();
         EnvironmentEffects.Register();
