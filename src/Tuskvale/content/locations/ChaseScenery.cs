@@ -20,9 +20,10 @@ internal sealed class ChaseScenery : CityScenery
         c.Solid.Box(new Vector3(0f, 0.01f, -4f), new Vector3(16f, 0.02f, 14f), Pavement);
         foreach (var road in c.Layout.roads) Road(c, road);
         var (inner, outer) = Rims(c.Layout);
-        Lane(c, outer, c.Layout.pathRibbonWidth + 1.2f, Kerb, 0.015f);
-        Lane(c, inner, c.Layout.pathRibbonWidth + 1.2f, Kerb, 0.015f);
-        foreach (var loop in c.Layout.paths) Lane(c, loop.ToPath(), c.Layout.pathRibbonWidth, Asphalt, 0.022f);
+        float half = c.Layout.pathRibbonWidth * 0.5f;
+        Ring(c, inner, outer, (false, -half - 0.5f), (false, -half), Kerb, 0.02f);
+        Ring(c, inner, outer, (false, -half), (true, half), Asphalt, 0.02f);
+        Ring(c, inner, outer, (true, half), (true, half + 0.5f), Kerb, 0.02f);
         Dashes(c, inner, outer);
         IslandPark(c, inner);
         foreach (var at in c.Scatter(10, -30f, 30f, -2f, 42f, 1f)) SceneryProps.Lamp(c, at);
@@ -41,15 +42,34 @@ internal sealed class ChaseScenery : CityScenery
         return (inner!, outer!);
     }
 
-    private static void Lane(SceneryCanvas c, BezierPath path, float width, Color color, float lift)
+    /// <summary>
+    /// One band round the ring between two edges, each a rim (the outer one when its flag is set)
+    /// pushed outwards by its offset: a single layer, so the road costs one pass over its pixels
+    /// however many lanes run on it.
+    /// </summary>
+    private static void Ring(SceneryCanvas c, BezierPath inner, BezierPath outer, (bool Outer, float Offset) from, (bool Outer, float Offset) to, Color color, float lift)
     {
-        for (float d = 0f; d < path.Length; d += StepAlong)
+        int count = (int)(outer.Length / StepAlong);
+        var vertices = new Vector3[count * 2];
+        var indices = new int[count * 6];
+        for (int k = 0; k < count; k++)
         {
-            var at = path.GetPointAtDistance(d + StepAlong * 0.5f);
-            var direction = path.GetDirectionAtDistance(d + StepAlong * 0.5f);
-            var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(direction.X, direction.Z));
-            c.Solid.Box(at with { Y = lift }, new Vector3(width, 0.01f, StepAlong + 0.25f), color, turn);
+            var o = outer.GetPointAtDistance(outer.Length * k / count);
+            var i = inner.GetClosestPointOnPath(o);
+            var across = Vector3.Normalize(new Vector3(o.X - i.X, 0f, o.Z - i.Z));
+            vertices[k * 2] = ((from.Outer ? o : i) + across * from.Offset) with { Y = 0f };
+            vertices[k * 2 + 1] = ((to.Outer ? o : i) + across * to.Offset) with { Y = 0f };
+            int next = (k + 1) % count;
+            indices[k * 6] = k * 2;
+            indices[k * 6 + 1] = next * 2;
+            indices[k * 6 + 2] = k * 2 + 1;
+            indices[k * 6 + 3] = k * 2 + 1;
+            indices[k * 6 + 4] = next * 2;
+            indices[k * 6 + 5] = next * 2 + 1;
         }
+        var band = new Mesh("ring") { Vertices = vertices, Indices = indices };
+        band.RecalculateNormals();
+        c.Solid.Shape(band, SceneryProps.Up(lift), Quaternion.Identity, Vector3.One, color);
     }
 
     /// <summary>Dashed lines halfway between the rims and the middle lane, like a three-lane ring.</summary>

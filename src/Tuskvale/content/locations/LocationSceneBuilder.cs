@@ -6,7 +6,7 @@ namespace Tuskvale;
 
 /// <summary>
 /// A hunt location: the screen manager, the camera behind the start point, the sun or moon, the
-/// ground, the dressed scenery, the loops with the start point and the hunt's view of them, and the
+/// ground with its dressed scenery, the loops with the start point and the hunt's view of them, and the
 /// preview that walks sample prey round the loops.
 /// </summary>
 public static class LocationSceneBuilder
@@ -33,7 +33,6 @@ public static class LocationSceneBuilder
         var look = entry.Look;
         BuildCamera(layout, look);
         BuildLight(look);
-        BuildGround(look);
         BuildScenery(SceneryMeshes.For(scene, entry, layout));
         if (EnvironmentState.WindParticles() is { } wind) GameObject.Instantiate(wind);
         var location = BuildHuntLocation(layout);
@@ -66,14 +65,6 @@ public static class LocationSceneBuilder
         RenderSettings.Sun = sun;
         RenderSettings.AmbientColor = look.Ambient;
         EnvironmentState.GlobalLight = sun;
-    }
-
-    private static void BuildGround(LocationLook look)
-    {
-        var ground = Primitives.CreateObject(PrimitiveType.Plane, "Ground");
-        ground.Transform.Position = new Vector3(0f, 0f, 30f);
-        ground.Transform.LocalScale = new Vector3(40f, 1f, 40f);
-        ground.GetComponent<MeshRenderer>()!.Material.Color = look.Ground;
     }
 
     private static void BuildScenery(SceneryMeshes meshes)

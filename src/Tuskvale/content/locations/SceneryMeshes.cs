@@ -1,8 +1,9 @@
+using System.Numerics;
 using Engine;
 
 namespace Tuskvale;
 
-/// <summary>A location's dressed scenery, built once per scene name and kept: the lit, glowing and lamplight meshes.</summary>
+/// <summary>A location's ground and dressed scenery, built once per scene name and kept: the lit, glowing and lamplight meshes.</summary>
 internal sealed record SceneryMeshes(Mesh Solid, Mesh? Glow, Mesh? Pools)
 {
     private static readonly Dictionary<string, SceneryMeshes> Built = new();
@@ -12,6 +13,9 @@ internal sealed record SceneryMeshes(Mesh Solid, Mesh? Glow, Mesh? Pools)
         if (Built.TryGetValue(scene, out var meshes)) return meshes;
         var canvas = new SceneryCanvas(layout, entry.Look, entry.Seed);
         entry.Scenery().Build(canvas);
+        // The ground goes in last: where roads and patches already cover it, its pixels fail the
+        // depth test instead of being shaded twice.
+        canvas.Solid.Shape(Primitives.Plane, new Vector3(0f, 0f, 30f), Quaternion.Identity, new Vector3(40f, 1f, 40f), entry.Look.Ground);
         meshes = new SceneryMeshes(
             canvas.Solid.ToMesh(scene + "_scenery"),
             canvas.Glow.IsEmpty ? null : canvas.Glow.ToMesh(scene + "_glow"),
