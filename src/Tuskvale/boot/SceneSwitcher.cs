@@ -16,6 +16,9 @@ public sealed class SceneSwitcher : Behaviour
     /// <summary>How far the running route is, 0 to 1: the loading scene's bar shows it.</summary>
     public float Progress { get; private set; }
 
+    /// <summary>Whether the running route goes to a level (the loading screen names it) or to the board.</summary>
+    public bool HeadsToLevel { get; private set; }
+
     public void LoadMergeScene() => StartRoutine(Route(lookUpLevel: false));
 
     public void LoadCurrentLevel() => StartRoutine(Route(lookUpLevel: true));
@@ -23,6 +26,7 @@ public sealed class SceneSwitcher : Behaviour
     private IEnumerator Route(bool lookUpLevel)
     {
         Progress = 0f;
+        HeadsToLevel = lookUpLevel;
         yield return Scenes.LoadAsync(GlobalConfig.SceneLoading);
         yield return null;
         if (UIManager.HasInstance) UIManager.Inst.Refresh();

@@ -5,7 +5,8 @@ namespace Tuskvale;
 
 /// <summary>
 /// The loading scene between the board and every hunt: the screen manager, a camera, and one
-/// screen with the player's strongest creature in a spotlight, a progress bar and a hint line.
+/// screen with the player's strongest creature in a spotlight, the destination (a level's number
+/// and its location's badge), a progress bar and a hint line.
 /// </summary>
 public static class LoadingSceneBuilder
 {
@@ -35,6 +36,7 @@ public static class LoadingSceneBuilder
         anchor.Anchor = stand;
 
         var title = UiFactory.CreateLabel("loadingTitle", canvas.Transform, "On the hunt...", 76f, new Vector2(1000, 120), new Vector2(0, -260));
+        var badge = UiFactory.CreateRect("locationBadge", canvas.Transform, new Vector2(LocationIcons.Size, LocationIcons.Size), new Vector2(0, 790));
         title.Color = Palette.Amber;
         title.Bold = true;
         var fill = ProgressBarBuilder.Build(canvas.Transform, -400);
@@ -45,5 +47,7 @@ public static class LoadingSceneBuilder
         screen._progressFill = fill;
         screen._hint = hint;
         screen._picture = anchor;
+        screen._title = title;
+        screen._badge = badge;
     }
 }
