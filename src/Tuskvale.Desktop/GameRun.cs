@@ -83,6 +83,7 @@ public sealed class GameRun(RunOptions options)
         GameContent.Register();
         ShowcaseScene.Register();
         CreatureGallery.Register();
+        PreyGallery.Register();
     }
 
     private int Loop(ScriptRunner? script)

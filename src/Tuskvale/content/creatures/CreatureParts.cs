@@ -4,8 +4,8 @@ using Engine;
 namespace Tuskvale;
 
 /// <summary>
-/// The meshes and joint positions of one level's creature, built once and shared by every creature of
-/// that level. Positions of the head, tail and legs are in the body bone's space; the body's is in the root's.
+/// The meshes and joint positions of one kind of creature (a board level, a prey), built once and
+/// shared by every creature of that kind. Positions of the head, tail and legs are in the body bone's space; the body's is in the root's.
 /// </summary>
 internal sealed class CreatureParts
 {
@@ -25,7 +25,8 @@ internal sealed class CreatureParts
     public Vector3 BackLegPosition { get; init; }
     public required AnimatorController Controller { get; init; }
 
-    public static CreatureParts Build(CreatureEntry entry, CreatureSpecies species)
+    /// <summary>Sculpts the parts, meshes named <paramref name="prefix"/> + the part; the controller is made for the size (the board's by default).</summary>
+    public static CreatureParts Build(CreatureEntry entry, CreatureSpecies species, string prefix, Func<float, AnimatorController>? controller = null)
     {
         var design = new CreatureDesign(entry, species);
         var a = design.Anatomy;
@@ -37,7 +38,6 @@ internal sealed class CreatureParts
         LegSculptor.Front(design, frontLeg);
         LegSculptor.Back(design, backLeg);
 
-        string prefix = $"creature_{entry.level:00}_";
         var bodyMesh = body.ToMesh(prefix + "body");
         var headMesh = head.ToMesh(prefix + "head");
         float rump = bodyMesh.Bounds.Min.Z;
@@ -61,7 +61,7 @@ internal sealed class CreatureParts
             TailPosition = a.TailPivot * k,
             FrontLegPosition = a.FrontHip * k,
             BackLegPosition = a.BackHip * k,
-            Controller = CreatureClips.CreateController(size),
+            Controller = (controller ?? CreatureClips.CreateController)(size),
         };
     }
 
