@@ -51,12 +51,54 @@ public sealed class PreyTemplatesTests : IDisposable
             var body = prey.Transform.FindDeep(CreatureClips.Body)!.GetComponent<MeshRenderer>()!.Bounds;
             Assert.True(head.Contains(view.lookPoint!.Position), $"{id} looks from outside its head");
             Assert.True(body.Contains(view.preyTarget!.Position), $"{id}'s aim point is outside its body");
+            Assert.InRange(view.bloodParticlesPoint!.Position.Y, view.preyTarget.Position.Y, body.Max.Y);
 
             var targets = prey.GetComponentsInChildren<Collider>().Where(c => c.CompareTag(PreyTemplates.TargetTag)).ToList();
             Assert.True(targets.Count > 0, $"{id} has no PreyTarget collider");
             Assert.All(targets, c => Assert.True(c.IsTrigger && c.IsActiveAndEnabled && c.GameObject != prey));
             Assert.Contains(targets, c => c.Bounds.Contains(view.preyTarget.Position));
         }
+    }
+
+    [Fact]
+    public void AHunterLandingOnTheAimPointTouchesThePreyTargetUntilTheTargetIsSwitchedOff()
+    {
+        var prey = Resources.LoadTemplate(PreyTemplates.PreyPath + "prey_deer")!.Instantiate();
+        prey.Transform.Position = new System.Numerics.Vector3(3f, 0f, 5f);
+        var view = prey.GetComponent<PreyView>()!;
+        var hunter = new GameObject("hunter");
+        hunter.AddComponent<SphereCollider>().IsTrigger = true;
+        var touches = hunter.AddComponent<TouchRecorder>();
+        hunter.Transform.Position = new System.Numerics.Vector3(-20f, 0f, 0f);
+        _game.Frames(3);
+        Assert.Empty(touches.Touched);
+
+        hunter.Transform.Position = view.preyTarget!.Position;
+        _game.Frames(3);
+        var touched = Assert.Single(touches.Touched);
+        Assert.True(touched.CompareTag(PreyTemplates.TargetTag));
+        Assert.Same(view, FindViewAbove(touched.Transform));
+
+        hunter.Transform.Position = new System.Numerics.Vector3(-20f, 0f, 0f);
+        _game.Frames(3);
+        view.preyTarget.GameObject.SetActive(false);
+        hunter.Transform.Position = view.preyTarget.Position;
+        _game.Frames(3);
+        Assert.Single(touches.Touched);
+    }
+
+    private static PreyView? FindViewAbove(Transform node)
+    {
+        for (var t = node; t != null; t = t.Parent)
+            if (t.GetComponent<PreyView>() is { } view) return view;
+        return null;
+    }
+
+    private sealed class TouchRecorder : Behaviour
+    {
+        public readonly List<Collider> Touched = new();
+
+        protected override void OnTriggerEnter(Collider other) => Touched.Add(other);
     }
 
     [Fact]

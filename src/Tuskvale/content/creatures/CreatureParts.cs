@@ -23,6 +23,10 @@ internal sealed class CreatureParts
     /// <summary>The right front leg's shoulder; the left leg mirrors it in x.</summary>
     public Vector3 FrontLegPosition { get; init; }
     public Vector3 BackLegPosition { get; init; }
+    /// <summary>The middle ball of the trunk, in the body bone's space.</summary>
+    public Ellipsoid Trunk { get; init; }
+    /// <summary>The middle of the skull, in the head bone's space.</summary>
+    public Vector3 SkullCentre { get; init; }
     public required AnimatorController Controller { get; init; }
 
     /// <summary>Sculpts the parts, meshes named <paramref name="prefix"/> + the part; the controller is made for the size (the board's by default).</summary>
@@ -61,6 +65,8 @@ internal sealed class CreatureParts
             TailPosition = a.TailPivot * k,
             FrontLegPosition = a.FrontHip * k,
             BackLegPosition = a.BackHip * k,
+            Trunk = new Ellipsoid(a.Middle.Centre * k, a.Middle.Radii * k),
+            SkullCentre = HeadSculptor.Skull(species).Centre * k,
             Controller = (controller ?? CreatureClips.CreateController)(size),
         };
     }

@@ -13,10 +13,7 @@ internal static class HeadSculptor
     {
         var s = design.Species;
         var e = design.Entry;
-        float size = s.HeadSize;
-        var skull = s.Muzzle == MuzzleShape.Grazer
-            ? new Ellipsoid(new Vector3(0f, 0.08f, 0.16f) * size, new Vector3(0.42f * s.HeadWidth, 0.38f, 0.4f) * size)
-            : new Ellipsoid(new Vector3(0f, 0.05f, 0.22f) * size, new Vector3(0.5f * s.HeadWidth, 0.44f, 0.46f) * size);
+        var skull = Skull(s);
         head.Ball(skull.Centre, skull.Radii, e.mainColor, Detail.Fine);
         if (s.Mane) Mane(design, design.MarkBrush(head, glow));
         float muzzleFront = MuzzleSculptor.Sculpt(design, head);
@@ -28,6 +25,15 @@ internal static class HeadSculptor
         if (e.horns) Horns(design, head, glow);
         if (s.Coat != CoatShape.Smooth) Topknot(design, head, skull);
         HeadgearSculptor.Sculpt(design, head, muzzleFront);
+    }
+
+    /// <summary>The skull ball in the head bone's space; grazers carry a smaller one ahead of their long face.</summary>
+    public static Ellipsoid Skull(CreatureSpecies s)
+    {
+        float size = s.HeadSize;
+        return s.Muzzle == MuzzleShape.Grazer
+            ? new Ellipsoid(new Vector3(0f, 0.08f, 0.16f) * size, new Vector3(0.42f * s.HeadWidth, 0.38f, 0.4f) * size)
+            : new Ellipsoid(new Vector3(0f, 0.05f, 0.22f) * size, new Vector3(0.5f * s.HeadWidth, 0.44f, 0.46f) * size);
     }
 
     private static void CheekRuff(CreatureDesign design, ShapeBrush head)

@@ -38,7 +38,7 @@ internal static class PreySpecies
         },
         ["boar"] = new()
         {
-            Key = "boar", TorsoLength = 0.6f, TorsoHeight = 0.36f, TorsoWidth = 0.3f, ChestScale = 1.12f, HipScale = 0.85f, LegLength = 0.14f,
+            Key = "boar", TorsoLength = 0.6f, TorsoHeight = 0.36f, TorsoWidth = 0.3f, ChestScale = 1.12f, HipScale = 0.85f, LegLength = 0.18f,
             LegThickness = 0.042f, HeadSize = 0.36f, HeadWidth = 0.9f, SnoutLength = 0.18f, SnoutWidth = 0.36f, NeckRise = -0.02f,
             Muzzle = MuzzleShape.Pig, Ears = EarShape.Pointed, EarSize = 0.9f,
             Tail = TailShape.Tufted, TailLength = 0.2f, TailThickness = 0.018f, TailLift = -60f, TailCurl = 0f,

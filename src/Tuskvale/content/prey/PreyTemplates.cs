@@ -64,10 +64,10 @@ public static class PreyTemplates
         var body = parts.Body.Bounds;
         var head = parts.Head.Bounds;
         var headAt = parts.BodyPosition + parts.HeadPosition;
-        var bodyCentre = parts.BodyPosition + body.Center;
+        var bodyCentre = parts.BodyPosition + parts.Trunk.Centre;
         float top = MathF.Max(parts.BodyPosition.Y + body.Max.Y, headAt.Y + head.Max.Y);
         float margin = 0.15f + 0.08f * entry.size;
-        var look = headAt + head.Center;
+        var look = headAt + parts.SkullCentre;
 
         var target = Point(TargetNodeName, root, bodyCentre);
         target.GameObject.Tag = TargetTag;
@@ -76,7 +76,7 @@ public static class PreyTemplates
         float front = MathF.Max(parts.BodyPosition.Z + body.Max.Z, look.Z);
         float back = parts.BodyPosition.Z + body.Min.Z;
         box.Size = new Vector3(body.Size.X, body.Size.Y, front - back);
-        box.Center = new Vector3(0f, 0f, (front + back) * 0.5f - bodyCentre.Z);
+        box.Center = new Vector3(0f, parts.BodyPosition.Y + body.Center.Y - bodyCentre.Y, (front + back) * 0.5f - bodyCentre.Z);
 
         var view = root.AddComponent<PreyView>();
         view.health = entry.health;
@@ -86,7 +86,7 @@ public static class PreyTemplates
         view.lookPoint = Point(LookPointName, root, look);
         view.healthBarPoint = Point(HealthBarPointName, root, new Vector3(0f, top + margin, look.Z));
         view.warningParticlesPoint = Point(WarningPointName, root, new Vector3(0f, top + margin * 2.2f, look.Z));
-        view.bloodParticlesPoint = Point(BloodPointName, root, new Vector3(0f, parts.BodyPosition.Y + body.Max.Y * 0.9f, bodyCentre.Z));
+        view.bloodParticlesPoint = Point(BloodPointName, root, bodyCentre + new Vector3(0f, parts.Trunk.Radii.Y, 0f));
         return root;
     }
 
