@@ -49,7 +49,7 @@ public static class PreyGallery
         }
         for (int i = 0; i < catalogue.bosses.Count; i++)
         {
-            var spot = new Vector3((i - 1f) * 3.4f, 0f, 9.8f);
+            var spot = new Vector3((i - 1f) * 3.3f + 0.4f, 0f, 9.8f);
             Place(PreyTemplates.BossPath, catalogue.bosses[i], spot, 0.4f).Transform.Rotation = MathUtil.Euler(0f, 200f, 0f);
         }
     }

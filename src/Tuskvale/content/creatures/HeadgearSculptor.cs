@@ -78,10 +78,10 @@ internal static class HeadgearSculptor
         var s = design.Species;
         float size = s.HeadSize * s.HornSize;
         var color = design.Entry.hornColor;
-        head.Limb(Mirror(new Vector3(0.16f, 0.36f, 0.04f), side) * s.HeadSize, Mirror(new Vector3(0.34f, 0.5f, 0f), side) * size, 0.07f * s.HeadSize, color);
-        var centre = Mirror(new Vector3(0.64f, 0.76f, -0.06f), side) * size;
-        var turn = Quaternion.Concatenate(Quaternion.CreateFromAxisAngle(Vector3.UnitX, -20f * MathUtil.Deg2Rad),
-            Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * 52f * MathUtil.Deg2Rad));
+        head.Limb(Mirror(new Vector3(0.16f, 0.36f, 0.04f), side) * s.HeadSize, Mirror(new Vector3(0.36f, 0.52f, 0.04f), side) * size, 0.08f * s.HeadSize, color);
+        var centre = Mirror(new Vector3(0.62f, 0.74f, 0.06f), side) * size;
+        var turn = Quaternion.Concatenate(Quaternion.CreateFromAxisAngle(Vector3.UnitX, -32f * MathUtil.Deg2Rad),
+            Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * 46f * MathUtil.Deg2Rad));
         var radii = new Vector3(0.42f, 0.08f, 0.34f) * size;
         head.Ball(centre, radii, color, Detail.Fine, turn);
         const int tines = 7;
