@@ -85,6 +85,7 @@ public sealed class GameRun(RunOptions options)
         CreatureGallery.Register();
         CurtainsShowcase.Register();
         VehicleGallery.Register();
+        PreyGallery.Register();
     }
 
     private int Loop(ScriptRunner? script)

@@ -28,6 +28,23 @@ public static class CreatureClips
         bones.Rotate(Tail, 0f, 8f * MathF.Sin(MathF.Tau * t), 0f);
     });
 
+    /// <summary>
+    /// A four-beat walk: the legs step one after another (left hind, left fore, right hind, right
+    /// fore), the body bobs and rolls a little and the head nods with each step.
+    /// </summary>
+    public static AnimationClip Walk(float size = 1f) => new("walk", 1f, (t, bones) =>
+    {
+        float phase = MathF.Tau * t;
+        bones.Rotate(LegBackLeft, 20f * MathF.Sin(phase), 0f, 0f);
+        bones.Rotate(LegFrontLeft, 20f * MathF.Sin(phase - MathF.PI / 2f), 0f, 0f);
+        bones.Rotate(LegBackRight, 20f * MathF.Sin(phase - MathF.PI), 0f, 0f);
+        bones.Rotate(LegFrontRight, 20f * MathF.Sin(phase - 1.5f * MathF.PI), 0f, 0f);
+        bones.Move(Body, new Vector3(0f, 0.012f * size * MathF.Sin(2f * phase), 0f));
+        bones.Rotate(Body, 0f, 0f, 1.5f * MathF.Sin(phase));
+        bones.Rotate(Head, 4f * MathF.Sin(2f * phase + 0.6f), 0f, 0f);
+        bones.Rotate(Tail, 0f, 10f * MathF.Sin(phase), 0f);
+    });
+
     /// <summary>A trot: diagonal leg pairs swing together, the body bobs twice per stride.</summary>
     public static AnimationClip Run(float size = 1f) => new("run", 0.5f, (t, bones) =>
     {
@@ -118,6 +135,31 @@ public static class CreatureClips
             foreach (var from in living) controller.AddTrigger(oneShot, oneShot, from);
             controller.AddExit(oneShot);
         }
+        return controller;
+    }
+
+    /// <summary>
+    /// The hunt's prey: states "walk" (default), "run", "idle", "hit" and "death"; triggers "Walk",
+    /// "Run" and "Idle" switch the gait, "Hit" plays the recoil from any living state and runs on
+    /// (a prey that was bitten flees), "death" plays death from anywhere and holds it. Big beasts step slower: every state
+    /// plays at 1 / sqrt(size).
+    /// </summary>
+    public static AnimatorController CreatePreyController(float size = 1f)
+    {
+        float pace = 1f / MathF.Sqrt(MathF.Max(size, 0.1f));
+        var controller = new AnimatorController()
+            .AddState("walk", Walk(size), speed: pace)
+            .AddState("run", Run(size), speed: pace)
+            .AddState("idle", Idle(size), speed: pace)
+            .AddState("hit", Hit(size), loop: false, speed: pace)
+            .AddState("death", Death(size), loop: false, speed: pace)
+            .AddTrigger("death", "death");
+        string[] living = ["walk", "run", "idle", "hit"];
+        foreach (var (trigger, state) in new[] { ("Walk", "walk"), ("Run", "run"), ("Idle", "idle"), ("Hit", "hit") })
+            foreach (var from in living)
+                if (from != state) controller.AddTrigger(trigger, state, from);
+        controller.AddTrigger("Hit", "hit", "hit");
+        controller.AddExit("hit", "run");
         return controller;
     }
 

@@ -68,7 +68,7 @@ public static class CreatureGallery
         }
     }
 
-    private static Camera Stage(Vector3 eye, Vector3 target, float fieldOfView, float groundSize)
+    internal static Camera Stage(Vector3 eye, Vector3 target, float fieldOfView, float groundSize)
     {
         var camera = new GameObject("MainCamera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.ClearColor = Sky;
@@ -90,7 +90,7 @@ public static class CreatureGallery
         return camera;
     }
 
-    private static TextMesh Label(string text, Vector3 position, float size)
+    internal static TextMesh Label(string text, Vector3 position, float size)
     {
         var label = new GameObject("Label " + text).AddComponent<TextMesh>();
         label.Text = text;

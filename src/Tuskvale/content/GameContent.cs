@@ -19,6 +19,7 @@ public static class GameContent
         SettingsScreenTemplate.Register();
         Resources.RegisterTemplate(StatsBarTemplate.Path, StatsBarTemplate.Build);
         MergeCreatureTemplates.Register();
+        PreyTemplates.Register();
         MergeDecorations.Register();
         VehicleTemplates.Register();
         EmptyStateTemplates.Register();

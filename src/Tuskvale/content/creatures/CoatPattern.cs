@@ -9,4 +9,6 @@ public enum CoatPattern
     Rosettes,
     Saddle,
     Mask,
+    /// <summary>Heavy skin folds round the shoulders and the hips, like plates of armour.</summary>
+    Folds,
 }

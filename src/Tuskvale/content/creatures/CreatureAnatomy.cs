@@ -20,11 +20,11 @@ internal sealed class CreatureAnatomy
 
         FrontHip = new Vector3(Chest.Radii.X * 0.58f, Chest.Centre.Y - h * 0.12f, Chest.Centre.Z + 0.04f * t);
         BackHip = new Vector3(Hips.Radii.X * 0.6f, Hips.Centre.Y - h * 0.1f, Hips.Centre.Z - 0.03f * t);
-        HeadPivot = new Vector3(0f, Chest.Centre.Y + Chest.Radii.Y * 0.78f + species.NeckRise, Chest.Centre.Z + Chest.Radii.Z * 0.78f);
+        HeadPivot = new Vector3(0f, Chest.Centre.Y + Chest.Radii.Y * 0.78f + species.NeckRise, Chest.Centre.Z + Chest.Radii.Z * 0.78f + species.NeckReach);
         TailPivot = new Vector3(0f, Hips.Centre.Y + Hips.Radii.Y * 0.45f, Hips.Back + Hips.Radii.Z * 0.12f);
         NeckBase = new Vector3(0f, Chest.Centre.Y + Chest.Radii.Y * 0.2f, Chest.Centre.Z + Chest.Radii.Z * 0.4f);
         NeckTop = HeadPivot + new Vector3(0f, -0.08f * HeadSize, 0.12f * HeadSize);
-        NeckRadius = MathF.Min(w * 0.36f, HeadSize * 0.3f);
+        NeckRadius = MathF.Min(w * 0.36f, HeadSize * 0.3f) * species.NeckThickness;
     }
 
     public CreatureSpecies Species { get; }

@@ -11,6 +11,8 @@ internal sealed class CreatureDesign
     public static readonly Color Highlight = new(1f, 1f, 1f);
     public static readonly Color Steel = new(0.75f, 0.77f, 0.8f);
     public static readonly Color Gold = new(1f, 0.8f, 0.25f);
+    public static readonly Color Snout = new(0.8f, 0.56f, 0.54f);
+    public static readonly Color Hoof = new(0.2f, 0.16f, 0.13f);
 
     public CreatureDesign(CreatureEntry entry, CreatureSpecies species)
     {

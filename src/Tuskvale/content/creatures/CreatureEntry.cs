@@ -19,6 +19,8 @@ public sealed class CreatureEntry
     public Color markColor = Color.Black;
     public Color eyeColor = new(0.07f, 0.05f, 0.04f);
     public Color glowColor = Color.Black;
+    /// <summary>Horns, antlers and tusks of species that grow them.</summary>
+    public Color hornColor = new(0.96f, 0.92f, 0.8f);
     /// <summary>Nose-to-rump length in world units.</summary>
     public float size = 1f;
     /// <summary>Mane volume for maned species (1 = full grown).</summary>

@@ -64,8 +64,13 @@ public static class CreatureModelFactory
             CLog.LogError(nameof(CreatureModelFactory), $"no creature of level {level}, levels run from 1 to {catalogue.Count}; building level 1");
             entry = catalogue.Find(1) ?? FallbackCatalogue.creatures[0];
         }
-        var parts = PartsOf(entry);
-        var root = new GameObject($"creature_{entry.level:00}");
+        return Assemble($"creature_{entry.level:00}", PartsOf(entry), entry);
+    }
+
+    /// <summary>A new model of shared parts: the root, the bones drawing them, the glow and the animator.</summary>
+    internal static GameObject Assemble(string name, CreatureParts parts, CreatureEntry entry)
+    {
+        var root = new GameObject(name);
         var body = Bone(CreatureClips.Body, root.Transform, parts.BodyPosition, parts.Body);
         var head = Bone(CreatureClips.Head, body, parts.HeadPosition, parts.Head);
         var tail = Bone(CreatureClips.Tail, body, parts.TailPosition, parts.Tail);
@@ -104,7 +109,7 @@ public static class CreatureModelFactory
             CLog.LogError(nameof(CreatureModelFactory), $"level {entry.level} names an unknown species '{entry.species}'; shaping it as a {FallbackSpecies}");
             species = CreatureSpecies.Find(FallbackSpecies)!;
         }
-        parts = CreatureParts.Build(entry, species);
+        parts = CreatureParts.Build(entry, species, $"creature_{entry.level:00}_");
         PartsByLevel[entry.level] = parts;
         return parts;
     }

@@ -4,8 +4,8 @@ using Engine;
 namespace Tuskvale;
 
 /// <summary>
-/// The meshes and joint positions of one level's creature, built once and shared by every creature of
-/// that level. Positions of the head, tail and legs are in the body bone's space; the body's is in the root's.
+/// The meshes and joint positions of one kind of creature (a board level, a prey), built once and
+/// shared by every creature of that kind. Positions of the head, tail and legs are in the body bone's space; the body's is in the root's.
 /// </summary>
 internal sealed class CreatureParts
 {
@@ -23,9 +23,14 @@ internal sealed class CreatureParts
     /// <summary>The right front leg's shoulder; the left leg mirrors it in x.</summary>
     public Vector3 FrontLegPosition { get; init; }
     public Vector3 BackLegPosition { get; init; }
+    /// <summary>The middle ball of the trunk, in the body bone's space.</summary>
+    public Ellipsoid Trunk { get; init; }
+    /// <summary>The middle of the skull, in the head bone's space.</summary>
+    public Vector3 SkullCentre { get; init; }
     public required AnimatorController Controller { get; init; }
 
-    public static CreatureParts Build(CreatureEntry entry, CreatureSpecies species)
+    /// <summary>Sculpts the parts, meshes named <paramref name="prefix"/> + the part; the controller is made for the size (the board's by default).</summary>
+    public static CreatureParts Build(CreatureEntry entry, CreatureSpecies species, string prefix, Func<float, AnimatorController>? controller = null)
     {
         var design = new CreatureDesign(entry, species);
         var a = design.Anatomy;
@@ -37,7 +42,6 @@ internal sealed class CreatureParts
         LegSculptor.Front(design, frontLeg);
         LegSculptor.Back(design, backLeg);
 
-        string prefix = $"creature_{entry.level:00}_";
         var bodyMesh = body.ToMesh(prefix + "body");
         var headMesh = head.ToMesh(prefix + "head");
         float rump = bodyMesh.Bounds.Min.Z;
@@ -61,7 +65,9 @@ internal sealed class CreatureParts
             TailPosition = a.TailPivot * k,
             FrontLegPosition = a.FrontHip * k,
             BackLegPosition = a.BackHip * k,
-            Controller = CreatureClips.CreateController(size),
+            Trunk = new Ellipsoid(a.Middle.Centre * k, a.Middle.Radii * k),
+            SkullCentre = HeadSculptor.Skull(species).Centre * k,
+            Controller = (controller ?? CreatureClips.CreateController)(size),
         };
     }
 

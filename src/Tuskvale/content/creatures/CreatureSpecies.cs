@@ -37,6 +37,8 @@ public sealed class CreatureSpecies
     public bool Socks { get; init; }
     public bool Mane { get; init; }
     public bool Crest { get; init; }
+    /// <summary>Crest height relative to the usual one.</summary>
+    public float CrestSize { get; init; } = 1f;
     public bool Hump { get; init; }
     public bool Fangs { get; init; }
     public bool CheekRuff { get; init; }
@@ -48,6 +50,32 @@ public sealed class CreatureSpecies
     public bool Claws { get; init; }
     /// <summary>Fang length in head sizes, for species with <see cref="Fangs"/>.</summary>
     public float FangLength { get; init; } = 0.26f;
+    public MuzzleShape Muzzle { get; init; }
+    /// <summary>Degrees a grazer's face tips down from the skull.</summary>
+    public float HeadPitch { get; init; } = 30f;
+    /// <summary>How far forward of the shoulders the head is carried (camels reach out).</summary>
+    public float NeckReach { get; init; }
+    /// <summary>Neck radius relative to the usual one.</summary>
+    public float NeckThickness { get; init; } = 1f;
+    public HornShape Horns { get; init; }
+    /// <summary>Horn or antler spread relative to the head.</summary>
+    public float HornSize { get; init; } = 1f;
+    /// <summary>Tusk length in head sizes; 0 for none.</summary>
+    public float TuskLength { get; init; }
+    public bool Beard { get; init; }
+    public CoatShape Coat { get; init; }
+    public FootShape Feet { get; init; }
+    /// <summary>A camel's hump in the middle of the back (<see cref="Hump"/> is the shoulder hump).</summary>
+    public bool BackHump { get; init; }
+    /// <summary>A short upright mane along the top of the neck, in the mark colour.</summary>
+    public bool NeckMane { get; init; }
+    /// <summary>Stripes go on over the neck, the face and all four legs.</summary>
+    public bool FullStripes { get; init; }
+    public int StripeCount { get; init; } = 7;
+    /// <summary>Stripe thickness relative to the usual one.</summary>
+    public float StripeWidth { get; init; } = 1f;
+    /// <summary>How far the middle of the neck sags below the line from shoulders to head.</summary>
+    public float NeckDip { get; init; }
 
     private static readonly Dictionary<string, CreatureSpecies> ByKey = new(StringComparer.OrdinalIgnoreCase)
     {
@@ -158,5 +186,5 @@ public sealed class CreatureSpecies
     };
 
     /// <summary>The species of a key (case-insensitive), or null when there is none.</summary>
-    public static CreatureSpecies? Find(string key) => ByKey.GetValueOrDefault(key);
+    public static CreatureSpecies? Find(string key) => ByKey.GetValueOrDefault(key) ?? PreySpecies.Find(key);
 }

@@ -8,4 +8,8 @@ public enum EarShape
     Tall,
     Tufted,
     Cat,
+    /// <summary>Tall narrow ears standing up and back (hares).</summary>
+    Long,
+    /// <summary>Leaf-shaped ears sticking out sideways (hoofed animals).</summary>
+    Leaf,
 }

@@ -13,48 +13,27 @@ internal static class HeadSculptor
     {
         var s = design.Species;
         var e = design.Entry;
-        float size = s.HeadSize;
-        var skull = new Ellipsoid(new Vector3(0f, 0.05f, 0.22f) * size, new Vector3(0.5f * s.HeadWidth, 0.44f, 0.46f) * size);
+        var skull = Skull(s);
         head.Ball(skull.Centre, skull.Radii, e.mainColor, Detail.Fine);
         if (s.Mane) Mane(design, design.MarkBrush(head, glow));
-        float muzzleFront = s.CatFace ? CatMuzzle(design, head) : LongMuzzle(design, head);
+        float muzzleFront = MuzzleSculptor.Sculpt(design, head);
         if (s.CheekRuff) CheekRuff(design, head);
         Ears(design, head, skull);
         Eyes(design, head, glow, skull);
         Markings(design, head, glow, skull);
         if (s.Fangs) Fangs(design, head, muzzleFront);
         if (e.horns) Horns(design, head, glow);
+        if (s.Coat != CoatShape.Smooth) Topknot(design, head, skull);
+        HeadgearSculptor.Sculpt(design, head, muzzleFront);
     }
 
-    /// <summary>Canines, weasels, hyenas and bears: a snout ending in a dark nose, a light jaw and cheeks. Returns the snout's front.</summary>
-    private static float LongMuzzle(CreatureDesign design, ShapeBrush head)
+    /// <summary>The skull ball in the head bone's space; grazers carry a smaller one ahead of their long face.</summary>
+    public static Ellipsoid Skull(CreatureSpecies s)
     {
-        var s = design.Species;
-        var e = design.Entry;
-        float size = s.HeadSize, snout = s.SnoutLength;
-        float width = s.SnoutWidth * size;
-        head.Ball(new Vector3(0f, -0.06f * size, 0.58f * size + snout * 0.5f), new Vector3(width * 0.5f, 0.17f * size, snout * 0.5f + 0.18f * size), e.mainColor, Detail.Fine);
-        head.Ball(new Vector3(0f, -0.17f * size, 0.5f * size + snout * 0.45f), new Vector3(width * 0.42f, 0.12f * size, snout * 0.45f + 0.16f * size), e.accentColor);
-        for (int side = -1; side <= 1; side += 2)
-            head.Ball(new Vector3(side * 0.22f * size * s.HeadWidth, -0.1f * size, 0.42f * size), new Vector3(0.17f, 0.15f, 0.2f) * size, e.accentColor);
-        float front = 0.76f * size + snout;
-        head.Ball(new Vector3(0f, 0.02f * size, front - 0.03f * size), new Vector3(0.085f, 0.065f, 0.065f) * size, CreatureDesign.Nose, Detail.Coarse);
-        return front;
-    }
-
-    /// <summary>Cats: a short face with two whisker pads, a chin and a small nose. Returns the face's front.</summary>
-    private static float CatMuzzle(CreatureDesign design, ShapeBrush head)
-    {
-        var s = design.Species;
-        var e = design.Entry;
-        float size = s.HeadSize, snout = s.SnoutLength;
-        head.Ball(new Vector3(0f, -0.06f * size, 0.5f * size + snout * 0.5f), new Vector3(0.24f * size * s.SnoutWidth / 0.55f, 0.18f * size, 0.2f * size + snout * 0.5f), e.mainColor, Detail.Fine);
-        for (int side = -1; side <= 1; side += 2)
-            head.Ball(new Vector3(side * 0.09f * size, -0.13f * size, 0.64f * size + snout * 0.7f), new Vector3(0.115f, 0.095f, 0.1f) * size, e.accentColor, Detail.Coarse);
-        head.Ball(new Vector3(0f, -0.22f * size, 0.58f * size + snout * 0.5f), new Vector3(0.1f, 0.07f, 0.09f) * size, e.accentColor, Detail.Coarse);
-        float front = 0.73f * size + snout;
-        head.Ball(new Vector3(0f, -0.05f * size, front - 0.02f * size), new Vector3(0.065f, 0.045f, 0.045f) * size, CreatureDesign.Nose, Detail.Coarse);
-        return front;
+        float size = s.HeadSize;
+        return s.Muzzle == MuzzleShape.Grazer
+            ? new Ellipsoid(new Vector3(0f, 0.08f, 0.16f) * size, new Vector3(0.42f * s.HeadWidth, 0.38f, 0.4f) * size)
+            : new Ellipsoid(new Vector3(0f, 0.05f, 0.22f) * size, new Vector3(0.5f * s.HeadWidth, 0.44f, 0.46f) * size);
     }
 
     private static void CheekRuff(CreatureDesign design, ShapeBrush head)
@@ -107,6 +86,28 @@ internal static class HeadSculptor
                     head.Spike(root, tip, 0.16f * size, e.mainColor, 0.42f);
                     var inner = new Vector3(0f, 0f, 0.035f) * size;
                     head.Spike(root + inner, Vector3.Lerp(root, tip, 0.78f) + inner, 0.1f * size, e.accentColor, 0.35f);
+                    break;
+                }
+                case EarShape.Long:
+                {
+                    var direction = Vector3.Normalize(new Vector3(side * 0.2f, 1f, -0.32f));
+                    var turn = ShapeBrush.Aim(direction);
+                    float length = 0.82f * size;
+                    var centre = root + direction * (length * 0.45f);
+                    head.Ball(centre, new Vector3(0.12f * size, length * 0.5f, 0.05f * size), e.mainColor, Detail.Medium, turn);
+                    head.Ball(centre + Vector3.Transform(new Vector3(0f, -0.02f * size, 0.03f * size), turn), new Vector3(0.075f * size, length * 0.4f, 0.03f * size), e.accentColor, Detail.Coarse, turn);
+                    head.Ball(root + direction * (length * 0.84f), new Vector3(0.1f * size, 0.12f * size, 0.055f * size), design.MarkColor, Detail.Coarse, turn);
+                    break;
+                }
+                case EarShape.Leaf:
+                {
+                    var side3 = new Vector3(side * skull.Radii.X * 0.82f, skull.Centre.Y + skull.Radii.Y * 0.5f, skull.Centre.Z - 0.06f * s.HeadSize);
+                    var direction = Vector3.Normalize(new Vector3(side * 0.9f, 0.5f, -0.25f));
+                    var turn = ShapeBrush.Aim(direction);
+                    float length = 0.42f * size;
+                    var centre = side3 + direction * (length * 0.45f);
+                    head.Ball(centre, new Vector3(0.11f * size, length * 0.5f, 0.04f * size), e.mainColor, Detail.Medium, turn);
+                    head.Ball(centre + Vector3.Transform(new Vector3(0f, 0f, 0.025f * size), turn), new Vector3(0.07f * size, length * 0.38f, 0.025f * size), e.accentColor, Detail.Coarse, turn);
                     break;
                 }
                 default:
@@ -213,6 +214,29 @@ internal static class HeadSculptor
             var bend = root + new Vector3(side * 0.1f, 0.22f, -0.12f) * size;
             head.Spike(root - new Vector3(0f, 0.06f, 0f) * size, bend, 0.075f * size, design.Entry.accentColor);
             brush.Spike(bend - new Vector3(side * 0.02f, 0.05f, -0.03f) * size, bend + new Vector3(side * 0.06f, 0.16f, -0.22f) * size, 0.045f * size, color);
+        }
+    }
+
+    /// <summary>A woolly cap of fleece puffs, or a shaggy dome of long hair, over the brow.</summary>
+    private static void Topknot(CreatureDesign design, ShapeBrush head, Ellipsoid skull)
+    {
+        float size = design.Species.HeadSize;
+        var top = skull.Centre + new Vector3(0f, skull.Radii.Y * 0.72f, -0.02f * size);
+        if (design.Species.Coat == CoatShape.Wool)
+        {
+            var wool = design.Entry.accentColor;
+            head.Ball(top, new Vector3(skull.Radii.X * 0.75f, 0.16f * size, skull.Radii.Z * 0.6f), wool);
+            for (int side = -1; side <= 1; side += 2)
+                head.Ball(top + new Vector3(side * skull.Radii.X * 0.45f, -0.02f * size, 0.06f * size), 0.13f * size, wool, Detail.Medium);
+            head.Ball(top + new Vector3(0f, 0.04f * size, 0.12f * size), 0.13f * size, wool, Detail.Medium);
+            return;
+        }
+        var hair = design.Entry.markColor;
+        head.Ball(top + new Vector3(0f, 0.02f * size, 0f), new Vector3(skull.Radii.X * 0.85f, 0.24f * size, skull.Radii.Z * 0.75f), hair);
+        for (int i = -2; i <= 2; i++)
+        {
+            var root = top + new Vector3(i * 0.09f * size, 0.14f * size, -0.02f * size);
+            head.Spike(root, root + new Vector3(i * 0.05f, 0.22f - MathF.Abs(i) * 0.04f, -0.12f) * size, 0.07f * size, hair, 0.6f);
         }
     }
 

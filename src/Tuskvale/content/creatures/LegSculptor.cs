@@ -44,10 +44,34 @@ internal static class LegSculptor
 
     private static void Paw(CreatureDesign design, ShapeBrush leg, float length, float t, Color color)
     {
+        if (design.Species.FullStripes) Bands(leg, length, t, design.MarkColor);
+        switch (design.Species.Feet)
+        {
+            case FootShape.Hoof:
+                leg.Ball(new Vector3(0f, -length + 0.6f * t, 0.12f * t), new Vector3(0.95f, 0.6f, 1.05f) * t, CreatureDesign.Hoof, Detail.Coarse);
+                return;
+            case FootShape.Pillar:
+                leg.Ball(new Vector3(0f, -length + 0.5f * t, 0.05f * t), new Vector3(1.12f, 0.5f, 1.18f) * t, color, Detail.Medium);
+                for (int i = -1; i <= 1; i++)
+                    leg.Ball(new Vector3(i * 0.5f * t, -length + 0.32f * t, 0.98f * t - MathF.Abs(i) * 0.15f * t), new Vector3(0.28f, 0.24f, 0.16f) * t, CreatureDesign.Ivory, Detail.Tiny);
+                return;
+        }
         var paw = new Vector3(0f, -length + 0.55f * t, 0.35f * t);
         leg.Ball(paw, new Vector3(1.1f, 0.55f, 1.4f) * t, color, Detail.Coarse);
         if (!design.Species.Claws) return;
         for (int i = -1; i <= 1; i++)
             leg.Spike(paw + new Vector3(i * 0.45f * t, -0.15f * t, 1.05f * t), paw + new Vector3(i * 0.5f * t, -0.45f * t, 1.5f * t), 0.12f * t, CreatureDesign.Claw);
+    }
+
+    /// <summary>Rings round the leg in the mark colour, from the hip down to the pastern.</summary>
+    private static void Bands(ShapeBrush leg, float length, float t, Color color)
+    {
+        const int count = 4;
+        for (int i = 0; i < count; i++)
+        {
+            float along = 0.22f + 0.16f * i;
+            float radius = t * (1.35f - 0.7f * along);
+            leg.Ball(new Vector3(0f, -along * length, -0.2f * t), new Vector3(radius, 0.045f * length, radius * 1.08f), color, Detail.Coarse);
+        }
     }
 }

@@ -10,6 +10,11 @@ internal static class TailSculptor
     {
         var s = design.Species;
         var e = design.Entry;
+        if (s.Tail == TailShape.Puff)
+        {
+            tail.Ball(new Vector3(0f, s.TailThickness * 0.2f, -s.TailThickness * 0.45f), s.TailThickness, e.accentColor, Detail.Medium);
+            return;
+        }
         int samples = s.Tail == TailShape.Stub ? 3 : 12;
         bool ringed = s.Tail == TailShape.Thin && design.Pattern is CoatPattern.Stripes or CoatPattern.Spots or CoatPattern.Rosettes;
         var tipColor = s.DarkTailTip || s.Tail == TailShape.Thin ? e.markColor : e.accentColor;
@@ -25,7 +30,7 @@ internal static class TailSculptor
                 TailShape.Stub => s.TailThickness * (1.1f - 0.25f * along),
                 _ => s.TailThickness * (1f - 0.35f * along),
             };
-            var color = e.mainColor;
+            var color = s.Coat == CoatShape.Wool ? e.accentColor : e.mainColor;
             if (s.Tail == TailShape.Bushy && along > 0.76f) color = tipColor;
             else if (s.Tail == TailShape.Stub && s.DarkTailTip && i == samples - 1) color = tipColor;
             else if (s.Tail == TailShape.Thin && (along > 0.88f || (ringed && i >= 4 && i / 2 % 2 == 0))) color = e.markColor;

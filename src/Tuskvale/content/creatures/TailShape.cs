@@ -7,4 +7,6 @@ public enum TailShape
     Thin,
     Tufted,
     Stub,
+    /// <summary>A round powder puff on the rump.</summary>
+    Puff,
 }
