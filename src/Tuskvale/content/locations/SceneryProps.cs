@@ -143,8 +143,9 @@ internal static class SceneryProps
         // Each patch lies at its own height so two that overlap never fight over the same depth.
         for (int i = 0; i < count; i++)
         {
-            var at = new Vector3(c.Range(-45f, 45f), 0f, c.Range(-15f, 70f));
-            float size = c.Range(1.5f, 4f);
+            // Kept off the first stretch before the camera, where a patch would fill half the screen.
+            var at = new Vector3(c.Range(-45f, 45f), 0f, c.Range(8f, 70f));
+            float size = c.Range(1.5f, 3.5f);
             var tone = c.Random.Next(2) == 0 ? c.Look.GroundLight : c.Look.GroundDark;
             c.Patch(at, size, size * c.Range(0.6f, 1f), Color.Lerp(c.Look.Ground, tone, 0.45f), 0.006f + (i % 6) * 0.002f);
         }
