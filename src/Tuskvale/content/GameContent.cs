@@ -21,5 +21,6 @@ public static class GameContent
         MergeCreatureTemplates.Register();
         MergeDecorations.Register();
         EmptyStateTemplates.Register();
+        MapBuilder.Register();
     }
 }
