@@ -65,8 +65,9 @@ public static class MapBuilder
         manager._mapLevelInfoUI = MapLevelInfoTemplate.Build(block.Transform, camera);
         manager._mapPoints = BuildPoints(manager.Transform);
 
-        var landscape = new GameObject("mapLandscape", block.Transform).AddComponent<MapLandscape>();
+        var landscape = manager.GameObject.AddComponent<MapLandscape>();
         landscape._mapManager = manager;
+        landscape._parent = new GameObject("mapLandscape", block.Transform).Transform;
         landscape._tilesPerPeriod = MapPathShape.PointsPerPeriod;
         landscape._periodShift = MapPathShape.PeriodShift;
         landscape._signSideOffset = MapTiles.SignDistance;

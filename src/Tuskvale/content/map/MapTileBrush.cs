@@ -8,7 +8,7 @@ namespace Tuskvale;
 /// </summary>
 internal sealed class MapTileBrush(bool night, Color ground)
 {
-    private static readonly Color NightShade = new(0.5f, 0.54f, 0.78f);
+    private static readonly Color NightShade = new(0.6f, 0.6f, 0.82f);
 
     public ShapeBrush Solid { get; } = new();
     public ShapeBrush Glow { get; } = new();

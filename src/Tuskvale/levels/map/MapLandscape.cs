@@ -7,8 +7,8 @@ namespace Tuskvale;
 /// <summary>
 /// The land under the map's markers: one ground tile per placed level in that level's location,
 /// a few more before and after, and a sign where the location changes. Tiles repeat with the
-/// road's swing, so a tile is chosen by the location and the step within the swing. Laid out once,
-/// the first time the map is shown.
+/// road's swing, so a tile is chosen by the location and the step within the swing. Laid out once
+/// when the scene starts (under the hidden map), so opening the map tab costs nothing.
 /// </summary>
 public sealed class MapLandscape : Behaviour
 {
@@ -20,6 +20,7 @@ public sealed class MapLandscape : Behaviour
     public const string WildSuffix = "_wild";
 
     internal MapManager _mapManager = null!;
+    internal Transform _parent = null!;
     internal int _tilesPerPeriod = 5;
     /// <summary>How far the road gets in one swing: where the next swing's tiles stand.</summary>
     internal Vector3 _periodShift;
@@ -28,38 +29,24 @@ public sealed class MapLandscape : Behaviour
     /// <summary>How far a sign stands from the road's middle.</summary>
     internal float _signSideOffset = 1.8f;
 
-    private readonly List<string> _iconIds = new();
-    private bool _laidOut;
-
-    /// <summary>The location icon of each placed level, first placed first.</summary>
-    public IReadOnlyList<string> IconIds => _iconIds;
-    public List<Vector3> SignPositions { get; } = new();
-
-    protected override void OnEnable()
+    protected override void Start()
     {
-        if (_laidOut) return;
-        _laidOut = true;
-        Lay();
-    }
-
-    private void Lay()
-    {
-        int level = Math.Max(0, DataSaver.Inst?.LevelIndex ?? 0);
-        var (first, last) = _mapManager.PlacedRange(level);
+        var (first, last) = _mapManager.PlacedRange(MapManager.SavedLevelIndex);
         int count = last - first + 1;
         var levels = ServiceLocator.Has<LevelsDataBase>() ? ServiceLocator.Get<LevelsDataBase>() : null;
+        var icons = new List<string>(count);
         for (int j = -_leadTiles; j < count + _trailTiles; j++)
         {
             int index = first + j;
             string icon = IconOf(levels, index);
-            if (j >= 0 && j < count) _iconIds.Add(icon);
+            if (j >= 0 && j < count) icons.Add(icon);
             bool road = index >= 0 && j < count;
             SpawnTile(icon + "_" + Mod(j, _tilesPerPeriod) + (road ? "" : WildSuffix), FloorDiv(j, _tilesPerPeriod));
         }
         // A sign stands where a location begins: before the first placed marker only when its stretch starts there.
         string before = first == 0 ? "" : IconOf(levels, first - 1);
-        for (int j = 0; j < _iconIds.Count; j++)
-            if (_iconIds[j] != (j == 0 ? before : _iconIds[j - 1])) SpawnSign(_iconIds[j], j);
+        for (int j = 0; j < icons.Count; j++)
+            if (icons[j] != (j == 0 ? before : icons[j - 1])) SpawnSign(icons[j], j);
         SpawnRoadEnd(count);
     }
 
@@ -71,7 +58,7 @@ public sealed class MapLandscape : Behaviour
             CLog.LogError(nameof(MapLandscape), "no tile " + name);
             return;
         }
-        var tile = GameObject.Instantiate(template, Transform);
+        var tile = GameObject.Instantiate(template, _parent);
         tile.Transform.LocalPosition = _periodShift * period;
     }
 
@@ -98,9 +85,8 @@ public sealed class MapLandscape : Behaviour
         var side = Vector3.Normalize(new Vector3(-along.Z, 0f, along.X));
         float localX = path.Transform.InverseTransformPoint(road).X;
         if (side.X * localX > 0f || (MathF.Abs(localX) < 0.3f && side.X < 0f)) side = -side;
-        var sign = GameObject.Instantiate(template, Transform);
+        var sign = GameObject.Instantiate(template, _parent);
         sign.Transform.Position = road + side * _signSideOffset;
-        SignPositions.Add(sign.Transform.Position);
     }
 
     /// <summary>Half a step past the last placed marker, across the road.</summary>
@@ -110,7 +96,7 @@ public sealed class MapLandscape : Behaviour
         if (template == null || count == 0) return;
         var path = _mapManager._pathCreator;
         float distance = (count - 0.5f) * _mapManager._distanceBetweenPoints;
-        var end = GameObject.Instantiate(template, Transform);
+        var end = GameObject.Instantiate(template, _parent);
         end.Transform.SetPositionAndRotation(path.WorldPointAtDistance(distance), MathUtil.LookRotation(path.WorldDirectionAtDistance(distance), Vector3.UnitY));
     }
 

@@ -50,7 +50,7 @@ public sealed partial class MapManager : Behaviour
     private static LevelsDataBase? Levels => ServiceLocator.Has<LevelsDataBase>() ? ServiceLocator.Get<LevelsDataBase>() : null;
 
     /// <summary>The saved level index, one below 0 read as 0.</summary>
-    private static int SavedLevelIndex => Math.Max(0, DataSaver.Inst?.LevelIndex ?? 0);
+    internal static int SavedLevelIndex => Math.Max(0, DataSaver.Inst?.LevelIndex ?? 0);
 
     /// <summary>
     /// The record in a place of the campaign. Unlike the catalogue's lookup, which draws a level at
