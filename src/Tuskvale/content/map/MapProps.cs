@@ -62,7 +62,7 @@ internal static class MapProps
         if (pick < 6) Pine(b, at, r, snowy: true);
         else if (pick < 8) Boulder(b, at, r, Color.FromBytes(140, 148, 160), snowy: true);
         else if (pick < 9) Snowman(b, at);
-        else Drift(b, at, r);
+        else Bush(b, at, r, SnowCap);
     }
 
     private static Vector3 Up(float y) => new(0f, y, 0f);
@@ -206,7 +206,4 @@ internal static class MapProps
         b.Spike(at + new Vector3(0f, 0.62f, 0.17f), at + new Vector3(0f, 0.62f, 0.36f), 0.04f, Color.FromBytes(240, 130, 40));
         b.Box(at + Up(0.82f), new Vector3(0.24f, 0.14f, 0.24f), Color.FromBytes(40, 40, 48));
     }
-
-    private static void Drift(MapTileBrush t, Vector3 at, Random r) =>
-        t.Solid.Ball(at, new Vector3(Range(r, 0.7f, 1f), 0.16f, Range(r, 0.4f, 0.55f)), Color.FromBytes(222, 232, 246), Detail.Medium, Turn(r));
 }

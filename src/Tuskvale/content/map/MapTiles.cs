@@ -15,7 +15,7 @@ internal static class MapTiles
     private const float GroundHalfWidth = 13f;
     private const int GroundColumns = 13;
     /// <summary>Props stand this far from the middle at most, where the camera still sees them.</summary>
-    private const float PropsHalfWidth = 8.2f;
+    private const float PropsHalfWidth = 7.6f;
     /// <summary>Where the side bands of a tile begin, either side of the middle; on a ground column's edge.</summary>
     private const float BandEdge = 5f;
     private const float RoadHalfWidth = 0.62f;
@@ -25,7 +25,7 @@ internal static class MapTiles
     private const float SignClearance = 0.9f;
     /// <summary>How far from the road's middle the landscape puts its signs.</summary>
     public const float SignDistance = 1.8f;
-    private const int PropsPerTile = 12;
+    private const int PropsPerTile = 10;
     private const float RoadStep = 0.18f;
 
     /// <summary>Lit, white: the tiles' vertex colours show as they are.</summary>
