@@ -26,5 +26,6 @@ public static class GameContent
         LocationScenes.Register();
         EnvironmentEffects.Register();
         LocationIcons.Register();
+        MapBuilder.Register();
     }
 }

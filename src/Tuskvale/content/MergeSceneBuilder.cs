@@ -6,7 +6,7 @@ namespace Tuskvale;
 /// <summary>
 /// The merge scene: the screen manager, the board camera looking down at the board at an angle,
 /// the board with its manager, spawner and purchaser, the stats bar, the pack-power label and the
-/// purchase panel, and last the starter that binds and starts them.
+/// purchase panel, the world map, and last the starter that binds and starts them.
 /// </summary>
 public static class MergeSceneBuilder
 {
@@ -51,7 +51,6 @@ public static class MergeSceneBuilder
         var tabsUI = TabBarBuilder.Build();
         var tabs = new GameObject("TabsSwitcher").AddComponent<TabsSwitcher>();
         tabs._mergeParent = mergeRoot;
-        tabs._mapPanel = TabBarBuilder.BuildMapCard();
 
         var starterObject = new GameObject("MergeSceneStarter");
         var locator = starterObject.AddComponent<MergeSceneServiceLocator>();
@@ -65,6 +64,7 @@ public static class MergeSceneBuilder
         locator._purchaseButtonsUI = panel.GameObject;
         locator._tabsSwitcherUI = tabsUI.GameObject;
         locator._tabsSwitcher = tabs.GameObject;
+        locator._mapManager = MapBuilder.Build(camera).GameObject;
         starterObject.AddComponent<MergeSceneStarter>()._serviceLocator = locator;
     }
 

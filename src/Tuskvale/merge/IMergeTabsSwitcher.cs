@@ -8,4 +8,6 @@ public interface IMergeTabsSwitcher
     void SetTalents();
     void SetMap();
     void PlayLevel();
+    /// <summary>Whether play went through: the level is on its way and the home screen stays silent.</summary>
+    bool IsLoadingLevel { get; }
 }

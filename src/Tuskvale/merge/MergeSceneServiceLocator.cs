@@ -17,6 +17,7 @@ public sealed class MergeSceneServiceLocator : Behaviour
     internal GameObject _creatureSpawner = null!;
     internal GameObject _locationsSpawner = null!;
     internal GameObject _tabsSwitcherUI = null!;
+    internal GameObject _mapManager = null!;
     internal GameObject _tabsSwitcher = null!;
     private bool _bound;
 
@@ -33,6 +34,7 @@ public sealed class MergeSceneServiceLocator : Behaviour
         ServiceLocator.Bind(Require<MergePurchaseButtonsUI>(_purchaseButtonsUI));
         ServiceLocator.Bind(Require<IMergeTabsSwitcher>(_tabsSwitcher));
         ServiceLocator.Bind(Require<TabsSwitcher>(_tabsSwitcher));
+        ServiceLocator.Bind(Require<MapManager>(_mapManager));
         _bound = true;
     }
 
@@ -49,6 +51,7 @@ public sealed class MergeSceneServiceLocator : Behaviour
         ServiceLocator.Clear<MergePurchaseButtonsUI>();
         ServiceLocator.Clear<IMergeTabsSwitcher>();
         ServiceLocator.Clear<TabsSwitcher>();
+        ServiceLocator.Clear<MapManager>();
         if (StaticContainer.UICamera == _cameraUI) StaticContainer.UICamera = null;
         if (StaticContainer.MainCamera == _cameraMain) StaticContainer.MainCamera = null;
     }

@@ -13,12 +13,12 @@ public sealed class TabsSwitcher : Behaviour, IMergeTabsSwitcher
     public const string FrontRowsEmptyMessage = "Put a creature in the two front rows to go hunting";
 
     internal GameObject _mergeParent = null!;
-    internal EmptyStateScreen _mapPanel = null!;
     internal bool _buttonsSwitchOn;
     internal bool _isLoadingLevel;
     internal ETabType _current = ETabType.None;
 
     public ETabType Current => _current;
+    public bool IsLoadingLevel => _isLoadingLevel;
 
     private static TabsSwitcherUI Tabs => ServiceLocator.Get<TabsSwitcherUI>();
 
@@ -77,7 +77,7 @@ public sealed class TabsSwitcher : Behaviour, IMergeTabsSwitcher
                 ServiceLocator.Get<IMergeManager>().AllowControls(false);
                 break;
             case ETabType.Map:
-                _mapPanel.Off();
+                ServiceLocator.Get<MapManager>().Off();
                 Tabs.ShowSideButtons(false);
                 break;
             case ETabType.Talents:
@@ -112,7 +112,9 @@ public sealed class TabsSwitcher : Behaviour, IMergeTabsSwitcher
                 tabs.ShowSideButtons(true);
                 tabs.ShowQuestsIfOpened();
                 tabs.ShowRacesIfOpened();
-                _mapPanel.On();
+                var map = ServiceLocator.Get<MapManager>();
+                map.On();
+                map.AllowControls(true);
                 break;
             case ETabType.Talents:
                 UIManager.Inst.CloseAllPopups();

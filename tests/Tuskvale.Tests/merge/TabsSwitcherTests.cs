@@ -24,13 +24,13 @@ public sealed class TabsSwitcherTests
         Assert.Equal(ETabType.Map, Tabs.Current);
         Assert.False(Tabs._mergeParent.ActiveSelf);
         Assert.False(scene.Board.InputIsOn);
-        Assert.Equal((false, true, true), (scene.Visible("btnMap"), scene.Visible("btnPlay"), scene.Visible("mapCard")));
+        Assert.Equal((false, true, true), (scene.Visible("btnMap"), scene.Visible("btnPlay"), ServiceLocator.Get<MapManager>().IsShown));
 
         scene.TapUi("btnMerge");
         Assert.Equal(ETabType.Merge, Tabs.Current);
         Assert.True(Tabs._mergeParent.ActiveSelf);
         Assert.True(scene.Board.InputIsOn);
-        Assert.Equal((true, false, false), (scene.Visible("btnMap"), scene.Visible("btnPlay"), scene.Visible("mapCard")));
+        Assert.Equal((true, false, false), (scene.Visible("btnMap"), scene.Visible("btnPlay"), ServiceLocator.Get<MapManager>().IsShown));
     }
 
     [Fact]

@@ -5,7 +5,7 @@ namespace Tuskvale;
 
 /// <summary>
 /// The home screen's tab bar above the banner (board, map or play in one slot, talents, settings),
-/// the quests and race side buttons at the right edge, and the map tab's card until the map is built.
+/// and the quests and race side buttons at the right edge.
 /// </summary>
 public static class TabBarBuilder
 {
@@ -50,15 +50,6 @@ public static class TabBarBuilder
         ui._message.Bold = true;
         ui._message.GameObject.SetActive(false);
         return ui;
-    }
-
-    /// <summary>The map tab's card until the world map is built: it says where the next hunt is.</summary>
-    public static EmptyStateScreen BuildMapCard()
-    {
-        int level = (DataSaver.Inst?.LevelTotal ?? 0) + 1;
-        var card = EmptyStateTemplates.Build("mapCard", "World map", $"Your next hunt is level {level}. Press Play to take the two front rows of your board there.", popup: false);
-        card.SetOrder(1);
-        return card;
     }
 
     private static Button Tab(Transform bar, string name, string caption, float x, Color color, Action<Transform> icon)
