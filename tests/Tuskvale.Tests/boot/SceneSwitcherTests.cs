@@ -64,6 +64,7 @@ public sealed class SceneSwitcherTests : IDisposable
     public void ALevelWhoseSceneDoesNotExistLeadsBackToTheBoardWithAnError()
     {
         DataSaver.Inst!.LevelIndex = 5;
+        ServiceLocator.Get<LevelsDataBase>().GetLevel(5)!.sceneType = "Loc_nowhere";
         Switcher.LoadCurrentLevel();
         _game.FramesUntil(() => _loads.Count == 2);
         Assert.Equal([GlobalConfig.SceneLoading, GlobalConfig.SceneNameMain], _loads);

@@ -42,7 +42,7 @@ public sealed class VehicleTemplatesTests : IDisposable
         Assert.Equal(0f, renderers.Min(r => r.Bounds.Min.Y), 0.01f);
         float length = renderers.Max(r => r.Bounds.Max.Z) - renderers.Min(r => r.Bounds.Min.Z);
         Assert.InRange(length, minLength, maxLength);
-        var still = renderers.Where(r => r.GetComponent<WheelRotator>() == null).ToList();
+        var still = renderers.Where(r => r.GetComponent<WheelRotator>() == null && !RidesASeat(r.Transform)).ToList();
         Assert.Equal([VehicleTemplates.BodyNodeName, VehicleTemplates.LightsNodeName], still.Select(r => r.Name));
         Assert.True(still[1].Material.Unlit);
     }
@@ -105,6 +105,9 @@ public sealed class VehicleTemplatesTests : IDisposable
     [Fact]
     public void AMissingPreyTemplateLeavesItsSeatEmptyWithOneErrorLine()
     {
+        // Only the vehicles and one stand-in rider: the sheep has no template.
+        Runtime.Reset();
+        VehicleTemplates.Register();
         Resources.RegisterTemplate(VehicleTemplates.PreyPath + "prey_goat", () => new GameObject("prey_goat"));
         var jeep = Build(VehicleTemplates.JeepId);
 
@@ -112,6 +115,13 @@ public sealed class VehicleTemplatesTests : IDisposable
         Assert.Equal(0, jeep.Transform.Find("seat_1")!.ChildCount);
         var errors = _game.Log.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Line).ToList();
         Assert.Equal(["[VehicleTemplates] vehicle_jeep: no template prefabs/creatures/prey/prey_sheep, seat_1 rides empty"], errors);
+    }
+
+    private static bool RidesASeat(Transform node)
+    {
+        for (var at = node; at != null; at = at.Parent)
+            if (at.Name.StartsWith(VehicleTemplates.SeatPrefix, StringComparison.Ordinal)) return true;
+        return false;
     }
 
     private static GameObject Build(string id) => Resources.LoadTemplate(VehicleTemplates.PreyPath + id)!.Instantiate();
