@@ -13,8 +13,8 @@ public static class EnvironmentEffects
     public static void Register()
     {
         Wind("wind_city", Color.FromBytes(120, 170, 80), Color.FromBytes(226, 190, 90), 0.16f, 0.05f, 24f);
-        Wind("wind_desert", Color.FromBytes(236, 210, 150), Color.FromBytes(210, 176, 120), 0.1f, 0f, 40f);
-        Wind("wind_winter", Color.White, Color.FromBytes(220, 232, 250), 0.14f, 0.12f, 60f);
+        Wind("wind_desert", Color.FromBytes(236, 210, 150), Color.FromBytes(210, 176, 120), 0.1f, 0f, 26f);
+        Wind("wind_winter", Color.White, Color.FromBytes(220, 232, 250), 0.14f, 0.12f, 26f);
         Trail("trail_city", Color.FromBytes(190, 190, 196, 200), Color.FromBytes(150, 150, 160, 160));
         Trail("trail_desert", Color.FromBytes(228, 200, 140, 220), Color.FromBytes(206, 170, 110, 170));
         Trail("trail_winter", Color.FromBytes(250, 252, 255, 230), Color.FromBytes(214, 228, 246, 180));

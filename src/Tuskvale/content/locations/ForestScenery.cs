@@ -36,7 +36,7 @@ internal sealed class ForestScenery : LocationScenery
             }
         }
         c.Trails(Color.Lerp(c.Look.Ground, Color.FromBytes(150, 120, 80), 0.35f), 0.9f);
-        foreach (var at in c.Scatter(70, -30f, 30f, 2f, 40f, 0.3f, room: 0.5f)) SceneryProps.Flowers(c, at, Petals[c.Random.Next(Petals.Length)]);
+        foreach (var at in c.Scatter(50, -30f, 30f, 2f, 40f, 0.3f, room: 0.5f)) SceneryProps.Flowers(c, at, Petals[c.Random.Next(Petals.Length)]);
         foreach (var at in c.Scatter(50, -30f, 30f, 2f, 40f, 0.3f, room: 0.5f)) SceneryProps.Tuft(c, at, SceneryProps.Tint(c.Look.Ground, 1.15f));
         foreach (var at in c.Scatter(c.Night ? 9 : 4, -26f, 26f, 0f, 38f, 0.6f)) Lantern(c, at);
     }

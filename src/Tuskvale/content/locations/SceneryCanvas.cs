@@ -40,9 +40,42 @@ internal sealed class SceneryCanvas(LocationLayout layout, LocationLook look, in
         else Solid.Box(centre, size, day, rotation);
     }
 
+    /// <summary>
+    /// A window on a wall facing <paramref name="outward"/>: one quad (only its face can be seen),
+    /// lit by day, glowing at night.
+    /// </summary>
+    public void Window(Vector3 centre, float width, float height, Vector3 outward, Color day)
+    {
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(-outward.X, -outward.Z));
+        var at = centre + Vector3.Normalize(outward) * 0.02f;
+        var size = new Vector3(width, height, 1f);
+        if (Night) Glow.Shape(Primitives.Quad, at, turn, size, new Color(1f, 0.86f, 0.5f));
+        else Solid.Shape(Primitives.Quad, at, turn, size, day);
+    }
+
     /// <summary>A flat patch lying just above the ground, drawn under everything else.</summary>
     public void Patch(Vector3 centre, float radiusX, float radiusZ, Color color, float lift = 0.01f) =>
-        Solid.Shape(Primitives.Cylinder, centre with { Y = lift }, Quaternion.Identity, new Vector3(radiusX * 2f, 0.004f, radiusZ * 2f), color);
+        Solid.Shape(FlatDisc, centre with { Y = lift }, Quaternion.Identity, new Vector3(radiusX, 1f, radiusZ), color);
+
+    /// <summary>A twelve-sided disc of radius 1 facing up: a patch needs no sides.</summary>
+    private static readonly Mesh FlatDisc = BuildDisc(12);
+
+    private static Mesh BuildDisc(int sides)
+    {
+        var vertices = new Vector3[sides + 1];
+        var indices = new int[sides * 3];
+        for (int i = 0; i < sides; i++)
+        {
+            float angle = i * MathF.Tau / sides;
+            vertices[i + 1] = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
+            indices[i * 3] = 0;
+            indices[i * 3 + 1] = 1 + (i + 1) % sides;
+            indices[i * 3 + 2] = 1 + i;
+        }
+        var disc = new Mesh("disc") { Vertices = vertices, Indices = indices };
+        disc.RecalculateNormals();
+        return disc;
+    }
 
     /// <summary>
     /// The boss's loop and the main path worn into the ground as trails a little darker than the

@@ -46,14 +46,12 @@ internal static class SceneryProps
         c.Solid.Ball(at + new Vector3(size * 0.6f, size * 0.25f, 0.1f), new Vector3(size * 0.6f), Tint(leaves, 1.1f), Detail.Coarse);
     }
 
+    /// <summary>A few blooms on a leafy tuft; stems are too thin to see from the hunt's height.</summary>
     public static void Flowers(SceneryCanvas c, Vector3 at, Color petals)
     {
-        for (int i = 0; i < 4; i++)
-        {
-            var spot = at + new Vector3(c.Range(-0.6f, 0.6f), 0f, c.Range(-0.6f, 0.6f));
-            c.Solid.Bar(spot, spot + Up(0.3f), 0.02f, Color.FromBytes(70, 130, 60));
-            c.Solid.Ball(spot + Up(0.33f), 0.09f, petals, Detail.Tiny);
-        }
+        c.Solid.Ball(at + Up(0.08f), new Vector3(0.4f, 0.1f, 0.35f), Color.FromBytes(80, 146, 64), Detail.Tiny);
+        for (int i = 0; i < 3; i++)
+            c.Solid.Ball(at + new Vector3(c.Range(-0.35f, 0.35f), 0.2f, c.Range(-0.3f, 0.3f)), 0.1f, petals, Detail.Tiny);
     }
 
     /// <summary>A tuft of grass blades, low enough to stand beside a trail.</summary>
@@ -97,9 +95,10 @@ internal static class SceneryProps
         for (int side = -1; side <= 1; side += 2)
         {
             float y = 1.2f + floor * 1.5f;
-            c.Light(Local(side * size.X * 0.28f, y, -size.Y * 0.5f - 0.03f), new Vector3(0.45f, 0.5f, 0.05f), Color.FromBytes(150, 196, 226), turn);
-            c.Light(Local(size.X * 0.5f + 0.03f, y, side * size.Y * 0.25f), new Vector3(0.05f, 0.5f, 0.45f), Color.FromBytes(150, 196, 226), turn);
-            c.Light(Local(-size.X * 0.5f - 0.03f, y, side * size.Y * 0.25f), new Vector3(0.05f, 0.5f, 0.45f), Color.FromBytes(150, 196, 226), turn);
+            var glass = Color.FromBytes(150, 196, 226);
+            c.Window(Local(side * size.X * 0.28f, y, -size.Y * 0.5f), 0.45f, 0.5f, Vector3.Transform(-Vector3.UnitZ, turn), glass);
+            c.Window(Local(size.X * 0.5f, y, side * size.Y * 0.25f), 0.45f, 0.5f, Vector3.Transform(Vector3.UnitX, turn), glass);
+            c.Window(Local(-size.X * 0.5f, y, side * size.Y * 0.25f), 0.45f, 0.5f, Vector3.Transform(-Vector3.UnitX, turn), glass);
         }
     }
 
@@ -113,13 +112,15 @@ internal static class SceneryProps
         {
             for (float x = -size.X * 0.5f + 0.7f; x < size.X * 0.5f - 0.4f; x += 1.1f)
             {
-                if (!c.Night || c.Random.Next(3) != 0) c.Light(at + new Vector3(x, y, -size.Y * 0.5f - 0.03f), new Vector3(0.55f, 0.7f, 0.05f), window);
-                else c.Solid.Box(at + new Vector3(x, y, -size.Y * 0.5f - 0.03f), new Vector3(0.55f, 0.7f, 0.05f), Color.FromBytes(30, 36, 52));
+                var front = at + new Vector3(x, y, -size.Y * 0.5f);
+                // At night some flats are dark.
+                if (!c.Night || c.Random.Next(3) != 0) c.Window(front, 0.55f, 0.7f, -Vector3.UnitZ, window);
+                else c.Solid.Shape(Primitives.Quad, front - new Vector3(0f, 0f, 0.02f), Quaternion.Identity, new Vector3(0.55f, 0.7f, 1f), Color.FromBytes(30, 36, 52));
             }
             for (float z = -size.Y * 0.5f + 0.7f; z < size.Y * 0.5f - 0.4f; z += 1.1f)
             {
-                c.Light(at + new Vector3(size.X * 0.5f + 0.03f, y, z), new Vector3(0.05f, 0.7f, 0.55f), window);
-                c.Light(at + new Vector3(-size.X * 0.5f - 0.03f, y, z), new Vector3(0.05f, 0.7f, 0.55f), window);
+                c.Window(at + new Vector3(size.X * 0.5f, y, z), 0.55f, 0.7f, Vector3.UnitX, window);
+                c.Window(at + new Vector3(-size.X * 0.5f, y, z), 0.55f, 0.7f, -Vector3.UnitX, window);
             }
         }
     }
