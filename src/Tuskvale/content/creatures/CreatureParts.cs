@@ -71,6 +71,30 @@ internal sealed class CreatureParts
         };
     }
 
+    /// <summary>
+    /// The same parts with fewer triangles, for creatures seen from afar: vertices merged on a grid
+    /// of <paramref name="cellSize"/> (see <see cref="MeshSimplifier"/>).
+    /// </summary>
+    public CreatureParts Simplified(float cellSize) => new()
+    {
+        Body = MeshSimplifier.Cluster(Body, cellSize),
+        Head = MeshSimplifier.Cluster(Head, cellSize),
+        Tail = MeshSimplifier.Cluster(Tail, cellSize),
+        FrontLeg = MeshSimplifier.Cluster(FrontLeg, cellSize),
+        BackLeg = MeshSimplifier.Cluster(BackLeg, cellSize),
+        BodyGlow = BodyGlow == null ? null : MeshSimplifier.Cluster(BodyGlow, cellSize),
+        HeadGlow = HeadGlow == null ? null : MeshSimplifier.Cluster(HeadGlow, cellSize),
+        TailGlow = TailGlow == null ? null : MeshSimplifier.Cluster(TailGlow, cellSize),
+        BodyPosition = BodyPosition,
+        HeadPosition = HeadPosition,
+        TailPosition = TailPosition,
+        FrontLegPosition = FrontLegPosition,
+        BackLegPosition = BackLegPosition,
+        Trunk = Trunk,
+        SkullCentre = SkullCentre,
+        Controller = Controller,
+    };
+
     private static Mesh? Glow(ShapeBrush brush, string name, float scale) =>
         brush.IsEmpty ? null : ShapeBrush.Scaled(brush.ToMesh(name), scale);
 }

@@ -22,6 +22,8 @@ public static class PreyTemplates
     public const string WarningPointName = "warningParticlesPoint";
 
     private static readonly Dictionary<string, CreatureParts> PartsById = new();
+    private const float SimplifyCell = 1f / 14f;
+    private const float MaxSimplifyCell = 0.16f;
     private static PreyCatalogue? _catalogue;
 
     /// <summary>The configured catalogue, or null (logged) when it cannot be read.</summary>
@@ -99,7 +101,10 @@ public static class PreyTemplates
             CLog.LogError(nameof(PreyTemplates), $"{entry.id} names an unknown species '{entry.species}'; shaping it as a hare");
             species = CreatureSpecies.Find("hare")!;
         }
-        parts = CreatureParts.Build(entry.Look(), species, entry.id + "_", CreatureClips.CreatePreyController);
+        // Prey are seen from across the field: a grid of a fourteenth of their length keeps their
+        // shape with two thirds of the triangles; bosses, seen close and large, keep a finer grid.
+        float cell = MathF.Min(SimplifyCell * MathF.Max(entry.size, 0.1f), MaxSimplifyCell);
+        parts = CreatureParts.Build(entry.Look(), species, entry.id + "_", CreatureClips.CreatePreyController).Simplified(cell);
         PartsById[entry.id] = parts;
         return parts;
     }

@@ -8,7 +8,7 @@ namespace Tuskvale;
 /// moves, one lit mesh), the lamps (one unlit mesh, so they read as lit at night), the wheel mesh,
 /// where the wheels turn and where the riders sit.
 /// </summary>
-internal sealed class VehicleModel
+internal sealed record VehicleModel
 {
     public required Mesh Body { get; init; }
     public required Mesh Lights { get; init; }

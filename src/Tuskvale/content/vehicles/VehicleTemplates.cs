@@ -95,6 +95,7 @@ public static class VehicleTemplates
     {
         if (Models.TryGetValue(id, out var model)) return model;
         model = Sculptors[id]();
+        model = model with { Body = MeshSimplifier.Cluster(model.Body, 0.05f), Wheel = MeshSimplifier.Cluster(model.Wheel, 0.05f) };
         Models[id] = model;
         return model;
     }
