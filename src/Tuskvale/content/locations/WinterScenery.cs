@@ -26,7 +26,7 @@ internal sealed class WinterScenery : LocationScenery
             if (c.Random.Next(3) == 0) SceneryProps.Rock(c, at, c.Range(0.5f, 0.9f), Color.FromBytes(130, 136, 146));
             else c.Solid.Ball(at + SceneryProps.Up(0.1f), new Vector3(c.Range(0.8f, 1.6f), c.Range(0.3f, 0.55f), c.Range(0.7f, 1.2f)), Snow, Detail.Coarse);
         }
-        c.Trails(Color.FromBytes(206, 218, 236), 0.9f);
+        c.Trails(Color.Lerp(c.Look.Ground, c.Look.GroundDark, 0.9f), 0.9f);
         foreach (var at in c.Scatter(40, -30f, 30f, 2f, 40f, 0.3f, room: 0.5f)) SceneryProps.Pebbles(c, at, Color.FromBytes(140, 150, 166));
         foreach (var at in c.Scatter(30, -30f, 30f, 2f, 40f, 0.3f, room: 0.5f)) SceneryProps.Tuft(c, at, Color.FromBytes(150, 160, 120));
         foreach (var at in c.Scatter(3, -22f, 22f, 6f, 30f, 1f)) Snowman(c, at);
