@@ -1,0 +1,51 @@
+using Engine;
+
+namespace Tuskvale;
+
+/// <summary>
+/// The hunt's tuning (assets/config/hunt_config.json): the leap's gravity, angle and speed ranges,
+/// the drag sensitivities, the aim help, damage, delays and the combo colours. The defaults are a
+/// fresh asset's; the shipped asset holds values that play.
+/// </summary>
+[Serializable]
+public sealed class HuntConfig
+{
+    public const string ResourcePath = "config/hunt_config";
+
+    public bool reviveHunters;
+    public bool showPotentialDamage;
+    public bool reuseCreaturePositionsWhenReplay;
+    public float reviveDelay1 = 1.5f;
+    public float reviveDelay2 = 1.5f;
+    public float aimLineHeightMultiplier = 1.1f;
+    public float g = 10f;
+    public float angleThrowMin;
+    public float angleThrowMax;
+    public float angleThrowStart;
+    public float forceMin;
+    public float forceMax;
+    public float sensitivityThrowAngle = 1f;
+    public float sensitivityAimAngle = 1f;
+    public float sensitivityForce = 1f;
+    public float correctAimForwardOffsetWhenMoving;
+    public float correctAimRadiusXZ = 3f;
+    public float hitGroundUpForce;
+    public float nextPredatorDelayAfterHit = 1f;
+    public float nextPredatorDelayAfterMiss = 1f;
+    public float critChance;
+    public float critDamageMultiplier;
+    public int additionalDamageForTalent;
+    public int additionalRewardPercentForTalent;
+    public float bossHealthBarShowDelay = 1f;
+    public string furyFXId = "fx_fury 2";
+    public List<Color> colorsOfCombo = new();
+
+    /// <summary>The shipped tuning; a fresh asset's values, with an error logged, when it cannot be read.</summary>
+    public static HuntConfig Load()
+    {
+        var config = Resources.LoadRecord<HuntConfig>(ResourcePath);
+        if (config != null) return config;
+        Ostrel.CLog.LogError(nameof(HuntConfig), $"cannot read {ResourcePath}; the hunt runs on a fresh asset's values");
+        return new HuntConfig();
+    }
+}
