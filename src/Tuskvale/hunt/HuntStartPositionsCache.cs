@@ -42,4 +42,12 @@ public sealed class HuntStartPositionsCache
         get => _wasRecorded;
         set => _wasRecorded = value;
     }
+
+    /// <summary>A won level's slots are not reused: both lists emptied, nothing recorded.</summary>
+    public void Clear()
+    {
+        _hunterPathData.Clear();
+        _preyPathData.Clear();
+        _wasRecorded = false;
+    }
 }
