@@ -27,5 +27,7 @@ public static class GameContent
         EnvironmentEffects.Register();
         LocationIcons.Register();
         MapBuilder.Register();
+        HuntEffects.Register();
+        HealthBarTemplate.Register();
     }
 }

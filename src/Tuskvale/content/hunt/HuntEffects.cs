@@ -1,0 +1,66 @@
+using System.Numerics;
+using Engine;
+
+namespace Tuskvale;
+
+/// <summary>
+/// The hunt's cartoon effects: the alert over a prey that got away ("prefabs/fx/fx_warning"), the
+/// burst of stars at a bite ("prefabs/fx/fx_blood": bright, never gory) and the golden burst of a
+/// critical bite ("prefabs/fx/fx_crit").
+/// </summary>
+public static class HuntEffects
+{
+    public static void Register()
+    {
+        Resources.RegisterTemplate(PreyHealth.WarningPath, Warning);
+        Resources.RegisterTemplate(PreyDamagedEffect.BloodParticlesPath, () => Burst("fx_blood", 14, Color.FromBytes(255, 250, 230), Color.FromBytes(255, 120, 80), 2.5f, 0.22f));
+        Resources.RegisterTemplate(HuntCriticalDamageController.ParticlesPath, () => Burst("fx_crit", 24, Color.FromBytes(255, 236, 120), Color.FromBytes(255, 170, 30), 4f, 0.3f));
+    }
+
+    /// <summary>A red "!" over the prey with orange sparks rising round it, while it is alerted.</summary>
+    private static GameObject Warning()
+    {
+        var root = new GameObject("fx_warning");
+        var particles = root.AddComponent<ParticleSystem>();
+        particles.Looping = true;
+        particles.Duration = 1f;
+        particles.EmissionRate = 8f;
+        particles.MaxParticles = 12;
+        particles.StartLifetime = new FloatRange(0.5f, 0.8f);
+        particles.StartSpeed = new FloatRange(0.6f, 1.2f);
+        particles.StartSize = new FloatRange(0.08f, 0.14f);
+        particles.StartColor = new ColorRange(Color.FromBytes(255, 200, 60), Color.FromBytes(255, 110, 40));
+        particles.Shape = ParticleShape.Sphere;
+        particles.ShapeRadius = 0.25f;
+        particles.SizeOverLifetimeEnd = 0.2f;
+        var mark = new GameObject("mark", root.Transform).AddComponent<TextMesh>();
+        mark.Text = "!";
+        mark.Color = Color.FromBytes(240, 50, 40);
+        mark.FontSize = 100;
+        mark.CharacterSize = 0.06f;
+        mark.Billboard = true;
+        return root;
+    }
+
+    private static GameObject Burst(string name, int count, Color from, Color to, float speed, float size)
+    {
+        var root = new GameObject(name);
+        var particles = root.AddComponent<ParticleSystem>();
+        particles.Looping = false;
+        particles.Duration = 0.6f;
+        particles.EmissionRate = 0f;
+        particles.Bursts.Add(new ParticleBurst(0f, count));
+        particles.MaxParticles = count;
+        particles.StartLifetime = new FloatRange(0.35f, 0.65f);
+        particles.StartSpeed = new FloatRange(speed * 0.5f, speed);
+        particles.StartSize = new FloatRange(size * 0.6f, size);
+        particles.StartColor = new ColorRange(from, to);
+        particles.Shape = ParticleShape.Sphere;
+        particles.ShapeRadius = 0.2f;
+        particles.GravityModifier = 0.6f;
+        particles.SizeOverLifetimeEnd = 0.1f;
+        particles.SimulationSpace = ParticleSimulationSpace.World;
+        particles.PlayOnAwake = false;
+        return root;
+    }
+}
