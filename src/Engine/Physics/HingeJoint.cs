@@ -16,10 +16,14 @@ public sealed class HingeJoint : Behaviour
     private Vector3 _axis = Vector3.UnitX;
     private bool _useLimits;
     private JointLimits _limits = new(-90f, 90f);
+    private bool _autoConfigureConnectedAnchor = true;
+    private Vector3 _connectedAnchor;
 
     internal JHinge? Constraint;
     internal JRigidBody? BoundBody, BoundConnected;
     internal bool Dirty = true;
+    /// <summary>World anchors saved while a body's centre of mass moves under the joint.</summary>
+    internal Jitter2.LinearMath.JVector KeptAnchor1, KeptAnchor2;
 
     public Rigidbody? ConnectedBody
     {
@@ -51,6 +55,34 @@ public sealed class HingeJoint : Behaviour
         get => _limits;
         set { _limits = value; Dirty = true; }
     }
+
+    /// <summary>
+    /// On (the default): the connected body is held where <see cref="Anchor"/> lies when the joint is
+    /// created. Off: it is held at <see cref="ConnectedAnchor"/>, so the bodies are pulled together there.
+    /// </summary>
+    public bool AutoConfigureConnectedAnchor
+    {
+        get => _autoConfigureConnectedAnchor;
+        set { _autoConfigureConnectedAnchor = value; Dirty = true; }
+    }
+
+    /// <summary>
+    /// The point held on the connected body, in its local space (world space without one). While
+    /// configured automatically it is the anchor's current place as the connected body sees it.
+    /// </summary>
+    public Vector3 ConnectedAnchor
+    {
+        get
+        {
+            if (!_autoConfigureConnectedAnchor) return _connectedAnchor;
+            var world = WorldAnchor;
+            return _connectedBody == null ? world : _connectedBody.Transform.InverseTransformPoint(world);
+        }
+        set { _connectedAnchor = value; Dirty = true; }
+    }
+
+    /// <summary>The connected anchor in world space.</summary>
+    public Vector3 WorldConnectedAnchor => _connectedBody == null ? ConnectedAnchor : _connectedBody.Transform.TransformPoint(ConnectedAnchor);
 
     /// <summary>The anchor in world space, where both bodies are held together.</summary>
     public Vector3 WorldAnchor => Transform.TransformPoint(_anchor);

@@ -233,8 +233,31 @@ internal sealed class PhysicsSimulation : IDisposable
         if (binding.CenterOfMass != centerOfMass)
         {
             binding.CenterOfMass = centerOfMass;
+            // Joints hold points fixed relative to the simulated body, which moves within the object
+            // here: their anchors are put back where they were in the world.
+            KeepJointAnchors(body, remember: true);
             body.Position = origin + Vector3.Transform(centerOfMass, rotation);
+            KeepJointAnchors(body, remember: false);
             if (rigidbody.IsKinematic) binding.KinematicTarget = body.Position;
+        }
+    }
+
+    private void KeepJointAnchors(JRigidBody body, bool remember)
+    {
+        foreach (var joint in PhysicsWorld.Joints)
+        {
+            if (joint.Constraint is not { } constraint || (joint.BoundBody != body && joint.BoundConnected != body)) continue;
+            var socket = constraint.BallSocket;
+            if (remember)
+            {
+                joint.KeptAnchor1 = socket.Anchor1;
+                joint.KeptAnchor2 = socket.Anchor2;
+            }
+            else
+            {
+                socket.Anchor1 = joint.KeptAnchor1;
+                socket.Anchor2 = joint.KeptAnchor2;
+            }
         }
     }
 
@@ -311,6 +334,7 @@ internal sealed class PhysicsSimulation : IDisposable
             ? AngularLimit.FromDegree(Math.Clamp(limits.Min, -180f, 180f), Math.Clamp(limits.Max, -180f, 180f))
             : AngularLimit.Full;
         joint.Constraint = new JHinge(_world, other, body, joint.WorldAnchor, axis, range, JointDrive.None);
+        if (!joint.AutoConfigureConnectedAnchor) joint.Constraint.BallSocket.Anchor1 = joint.WorldConnectedAnchor;
         joint.BoundBody = body;
         joint.BoundConnected = other;
         joint.Dirty = false;

@@ -26,6 +26,11 @@ public static class CreatureClips
         bones.Stretch(Body, new Vector3(1f - 0.01f * breath, 1f + 0.02f * breath, 1f - 0.01f * breath));
         bones.Rotate(Head, 3f * MathF.Sin(MathF.Tau * t + 0.5f), 0f, 0f);
         bones.Rotate(Tail, 0f, 8f * MathF.Sin(MathF.Tau * t), 0f);
+        // Standing legs are posed too, so legs that physics moved come back when the animator resumes.
+        bones.Rotate(LegFrontLeft, Quaternion.Identity);
+        bones.Rotate(LegFrontRight, Quaternion.Identity);
+        bones.Rotate(LegBackLeft, Quaternion.Identity);
+        bones.Rotate(LegBackRight, Quaternion.Identity);
     });
 
     /// <summary>

@@ -20,6 +20,7 @@ public static class GameContent
         Resources.RegisterTemplate(StatsBarTemplate.Path, StatsBarTemplate.Build);
         MergeCreatureTemplates.Register();
         PreyTemplates.Register();
+        HunterTemplates.Register();
         MergeDecorations.Register();
         VehicleTemplates.Register();
         EmptyStateTemplates.Register();

@@ -57,14 +57,18 @@ public static class CreatureModelFactory
     /// <summary>A new creature of the level; a level the catalogue lacks logs an error and gives level 1.</summary>
     public static GameObject Build(int level)
     {
+        var entry = EntryOf(level);
+        return Assemble($"creature_{entry.level:00}", PartsOf(entry), entry);
+    }
+
+    /// <summary>The catalogue's creature of the level; a level it lacks logs an error and gives level 1.</summary>
+    internal static CreatureEntry EntryOf(int level)
+    {
         var catalogue = Catalogue;
         var entry = catalogue.Find(level);
-        if (entry == null)
-        {
-            CLog.LogError(nameof(CreatureModelFactory), $"no creature of level {level}, levels run from 1 to {catalogue.Count}; building level 1");
-            entry = catalogue.Find(1) ?? FallbackCatalogue.creatures[0];
-        }
-        return Assemble($"creature_{entry.level:00}", PartsOf(entry), entry);
+        if (entry != null) return entry;
+        CLog.LogError(nameof(CreatureModelFactory), $"no creature of level {level}, levels run from 1 to {catalogue.Count}; building level 1");
+        return catalogue.Find(1) ?? FallbackCatalogue.creatures[0];
     }
 
     /// <summary>A new model of shared parts: the root, the bones drawing them, the glow and the animator.</summary>
@@ -100,7 +104,8 @@ public static class CreatureModelFactory
         return root;
     }
 
-    private static CreatureParts PartsOf(CreatureEntry entry)
+    /// <summary>The shared parts of the entry's level, sculpted on first use.</summary>
+    internal static CreatureParts PartsOf(CreatureEntry entry)
     {
         if (PartsByLevel.TryGetValue(entry.level, out var parts)) return parts;
         var species = CreatureSpecies.Find(entry.species);

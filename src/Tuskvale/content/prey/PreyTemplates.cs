@@ -7,8 +7,8 @@ namespace Tuskvale;
 /// <summary>
 /// The hunt's prey and boss templates ("prefabs/creatures/prey/" and "prefabs/creatures/bosses/" +
 /// id), one per kind of the prey catalogue: the procedural model named as the id, standing at the
-/// origin and facing +Z, walking, with its <see cref="PreyView"/>, the view's points and the
-/// "PreyTarget" trigger box round its trunk. Parts are sculpted once per kind and shared.
+/// origin and facing +Z, walking, with its <see cref="PreyView"/>, the view's points, its ragdoll
+/// (off) and the "PreyTarget" trigger box round its trunk. Parts are sculpted once per kind and shared.
 /// </summary>
 public static class PreyTemplates
 {
@@ -63,6 +63,7 @@ public static class PreyTemplates
     {
         var parts = PartsOf(entry);
         var root = CreatureModelFactory.Assemble(entry.id, parts, entry.Look());
+        CreatureRagdollBuilder.Add(root, parts);
         var body = parts.Body.Bounds;
         var head = parts.Head.Bounds;
         var headAt = parts.BodyPosition + parts.HeadPosition;
