@@ -30,7 +30,8 @@ public sealed class VehicleTemplatesTests : IDisposable
             var wheel = vehicle.Transform.Find(VehicleTemplates.WheelPrefix + i);
             Assert.NotNull(wheel);
             var rotator = wheel.GetComponent<WheelRotator>()!;
-            Assert.True(rotator.Enabled);
+            // Wheels stand still until the convoy starts.
+            Assert.False(rotator.Enabled);
             Assert.Equal(Vector3.UnitX, rotator._rotationDirection);
             var tyre = wheel.GetComponent<MeshRenderer>()!;
             Assert.Equal(0f, tyre.Bounds.Min.Y, 0.01f);
@@ -51,6 +52,8 @@ public sealed class VehicleTemplatesTests : IDisposable
     public void WheelsRollTheVehicleForwardsTheirTopsTurningTowardsPlusZ()
     {
         var jeep = Build(VehicleTemplates.JeepId);
+        jeep.GetComponent<TransportWithPrey>()!.OnStartedMoving();
+        Assert.All(jeep.GetComponentsInChildren<WheelRotator>(), r => Assert.True(r.Enabled));
         _game.Frames(5);
         foreach (var rotator in jeep.GetComponentsInChildren<WheelRotator>())
         {

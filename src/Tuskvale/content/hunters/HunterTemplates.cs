@@ -46,7 +46,7 @@ public static class HunterTemplates
         trigger.Center = Vector3.Lerp(trunk, skull, 0.6f);
         trigger.Radius = 0.5f * Vector3.Distance(trunk, skull) + parts.Trunk.Radii.Y;
         trigger.Enabled = false;
-        return root;
+        return HuntCreatureWiring.ForHunter(root, level, trigger, look);
     }
 
     private static CreatureParts PartsOf(CreatureEntry entry)

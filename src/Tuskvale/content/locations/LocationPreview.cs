@@ -53,6 +53,7 @@ public sealed class LocationPreview : Behaviour
     {
         if (template == null || !path.HasPath) return false;
         var body = GameObject.Instantiate(template).Transform;
+        body.GameObject.GetComponent<TransportWithPrey>()?.OnStartedMoving();
         float distance = path.WorldLength * (share % 1f);
         body.Position = path.WorldPointAtDistance(distance);
         body.Rotation = path.WorldRotationAtDistance(distance);

@@ -34,6 +34,7 @@ public static class LocationSceneBuilder
         BuildCamera(layout, look);
         BuildLight(look);
         BuildScenery(SceneryMeshes.For(scene, entry, layout));
+        BuildGroundSlab();
         if (EnvironmentState.WindParticles() is { } wind) GameObject.Instantiate(wind);
         var location = BuildHuntLocation(layout);
         new GameObject("LocationPreview").AddComponent<LocationPreview>()._location = location;
@@ -78,6 +79,14 @@ public static class LocationSceneBuilder
             pools.CastShadows = false;
             pools.ReceiveShadows = false;
         }
+    }
+
+    /// <summary>A static slab whose top is the ground at height 0: limp bodies land on it.</summary>
+    private static void BuildGroundSlab()
+    {
+        var slab = new GameObject("GroundSlab");
+        slab.Transform.Position = new Vector3(0f, -0.5f, 30f);
+        slab.AddComponent<BoxCollider>().Size = new Vector3(400f, 1f, 400f);
     }
 
     private static MeshRenderer Renderer(GameObject root, string name, Mesh mesh, Material material)

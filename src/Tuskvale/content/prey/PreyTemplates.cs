@@ -90,7 +90,7 @@ public static class PreyTemplates
         view.healthBarPoint = Point(HealthBarPointName, root, new Vector3(0f, top + margin, look.Z));
         view.warningParticlesPoint = Point(WarningPointName, root, new Vector3(0f, top + margin * 2.2f, look.Z));
         view.bloodParticlesPoint = Point(BloodPointName, root, bodyCentre + new Vector3(0f, parts.Trunk.Radii.Y, 0f));
-        return root;
+        return HuntCreatureWiring.ForPrey(root, view);
     }
 
     private static CreatureParts PartsOf(PreyEntry entry)

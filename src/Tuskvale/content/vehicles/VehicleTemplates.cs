@@ -75,7 +75,7 @@ public static class VehicleTemplates
             seat.Transform.LocalPosition = model.Seats[i];
             if (i < riders.Count) Seat(id, seat.Transform, riders[i]);
         }
-        return root;
+        return HuntCreatureWiring.ForVehicle(root);
     }
 
     private static void Seat(string vehicleId, Transform seat, string riderId)
