@@ -1,0 +1,212 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+using Ostrel;
+
+namespace Tuskvale;
+
+/// <summary>
+/// Aiming a leap with one drag: while the finger is down the arc from the current hunter is drawn
+/// with its end marker, green when it ends on a prey; lifting the finger raises <see cref="OnReleased"/>.
+/// Every hunter's aim starts from the tuning's start angle and least speed, straight along the camera.
+/// </summary>
+public sealed class HuntAimer : Behaviour
+{
+    private const string LogName = nameof(HuntAimer);
+    private static readonly Vector3 MarkerOnHunter = new(0f, 0.3f, 0f);
+    private static readonly Vector3 EndMarkerLift = new(0f, 0.1f, 0f);
+
+    [SerializeField] internal LineRenderer _lineRenderer = null!;
+    [SerializeField] internal Transform _endAimPoint = null!;
+    [SerializeField] internal ParticleSystem? _hunterMarker;
+    [SerializeField] internal AimView _aimView = new();
+    private HuntConfig _config = new();
+    private HuntCorrectTrajectoryHelper _trajectoryHelper = null!;
+    private HuntActiveData _activeData = new();
+    private readonly AimDrag _drag = new();
+    private readonly AimTrajectory _trajectory = new();
+    private AimAtTarget _aimTarget = null!;
+    private Vector2 _oldPos;
+    private bool _init, _isDown, _isActive, _hasStartedForNew;
+    private Transform _aimRoot = null!;
+    private Vector3 _forwardDirection = Vector3.UnitZ;
+    private Routine? _working;
+    private Camera? _cam;
+    private PressButton? _button;
+
+    public event Action? OnReleased;
+
+    public AimTrajectory Trajectory => _trajectory;
+    public bool AlwaysAimToHitClosestTarget { get; set; }
+    public bool IsActive => _isActive;
+    public bool IsDown => _isDown;
+    /// <summary>The horizontal heading an aim starts from: the camera's, flattened.</summary>
+    public Vector3 Heading => _aimRoot.Forward;
+    public AimView.Status Status => _aimView.Current;
+
+    public void Init(HuntConfig config, HuntCorrectTrajectoryHelper helper, HuntActiveData activeData)
+    {
+        _config = config;
+        _trajectoryHelper = helper;
+        _activeData = activeData;
+        _aimTarget = new AimAtTarget(_aimView, config);
+        _aimRoot = new GameObject("_aimRoot").Transform;
+        _init = true;
+        OnStopAiming();
+    }
+
+    public void SetActive(bool active)
+    {
+        CLog.Log($"[{LogName}] Set active: {active}");
+        _cam = Camera.Main;
+        if (active == _isActive || !_init) return;
+        if (active)
+        {
+            _isActive = true;
+            _working = StartRoutine(Working());
+            _button = UIManager.HasInstance ? UIManager.Inst.InputBtn?.Btn : null;
+            if (_button == null) CLog.LogError(LogName, "no screen-wide input button; the hunt cannot be aimed");
+            else
+            {
+                _button.OnDown += OnDown;
+                _button.OnUp += OnUp;
+            }
+            return;
+        }
+        Unsubscribe();
+        _isDown = false;
+        _isActive = false;
+        StopRoutine(_working);
+        _working = null;
+    }
+
+    public void ResetForNewHunter() => _hasStartedForNew = false;
+
+    public void SetDamageData(HunterDamageData damageData) => _aimTarget.Damage = damageData;
+
+    public void OnDown()
+    {
+        _isDown = true;
+        _oldPos = Engine.Input.PointerPosition;
+        OnStartAim();
+    }
+
+    public void OnUp()
+    {
+        if (!_isDown) return;
+        _isDown = false;
+        _oldPos = Engine.Input.PointerPosition;
+        OnStopAiming();
+        _aimTarget.OnExit();
+        AlwaysAimToHitClosestTarget = false;
+        _drag.Release();
+        OnReleased?.Invoke();
+    }
+
+    public void OnStartAim()
+    {
+        _lineRenderer.GameObject.SetActive(true);
+        SetHunterMarker();
+        _hunterMarker?.GameObject.SetActive(true);
+        _aimView.SetWhiteStatus();
+        SyncAimRootWithCamera();
+        if (!_hasStartedForNew)
+        {
+            _hasStartedForNew = true;
+            ResetStartAimPosition();
+        }
+        UpdateTrajectory();
+        RedrawTrajectory();
+        _endAimPoint.GameObject.SetActive(true);
+        _endAimPoint.Position = _trajectory.start;
+    }
+
+    public void OnStopAiming()
+    {
+        _lineRenderer.GameObject.SetActive(false);
+        _endAimPoint.GameObject.SetActive(false);
+        _hunterMarker?.GameObject.SetActive(false);
+    }
+
+    public void ResetStartAimPosition()
+    {
+        SetHunterMarker();
+        _drag.Reset(_config);
+        _forwardDirection = _aimRoot.Forward;
+    }
+
+    /// <summary>One frame's pointer movement: the angle, speed and turn change, the arc and its target follow.</summary>
+    public void MoveTrajectory(Vector2 screenDelta)
+    {
+        SyncAimRootWithCamera();
+        _drag.Step(screenDelta, _config);
+        _forwardDirection = AimDrag.Turn(_aimRoot.Forward, _drag.AngleXZ);
+        UpdateTrajectory();
+        RedrawTrajectory();
+        _endAimPoint.Position = _trajectory.end + EndMarkerLift;
+        if (AlwaysAimToHitClosestTarget)
+        {
+            _trajectoryHelper.SetToClosestTarget(_trajectory.end, out var closest);
+            if (closest != null) _aimTarget.OnEnter(closest);
+        }
+        else if (_trajectoryHelper.CheckTrajectory(_trajectory.end, out var prey) && prey != null) _aimTarget.OnEnter(prey);
+        else _aimTarget.OnExit();
+    }
+
+    public void UpdateTrajectory()
+    {
+        var hunter = _activeData.CurrentHunter;
+        if (hunter == null) return;
+        _trajectory.Set(hunter.Transform.Position, _forwardDirection, _drag.AngleThrow, _drag.Force, _config.g);
+    }
+
+    public void RedrawTrajectory()
+    {
+        int count = _lineRenderer.PositionCount;
+        if (count == 0) return;
+        for (int i = 0; i < count; i++)
+            _lineRenderer.SetPosition(i, _trajectory.DrawnPoint(count == 1 ? 0f : i / (count - 1f), _config.aimLineHeightMultiplier));
+    }
+
+    /// <summary>The aim's root stands under the camera at the ground and faces its heading.</summary>
+    public void SyncAimRootWithCamera()
+    {
+        var camera = _cam ?? Camera.Main;
+        if (camera == null) return;
+        var at = camera.Transform.Position;
+        _aimRoot.Position = new Vector3(at.X, 0f, at.Z);
+        var forward = camera.Transform.Forward with { Y = 0f };
+        if (forward.LengthSquared() > 1e-8f) _aimRoot.Rotation = MathUtil.LookRotation(Vector3.Normalize(forward), Vector3.UnitY);
+    }
+
+    public void SetHunterMarker()
+    {
+        if (_hunterMarker == null || _activeData.CurrentHunter == null) return;
+        _hunterMarker.Transform.SetParent(_activeData.CurrentHunter.Transform, false);
+        _hunterMarker.Transform.LocalPosition = MarkerOnHunter;
+    }
+
+    protected override void OnDisable() => Unsubscribe();
+
+    private IEnumerator Working()
+    {
+        while (true)
+        {
+            if (_isDown)
+            {
+                var pointer = Engine.Input.PointerPosition;
+                MoveTrajectory(pointer - _oldPos);
+                _oldPos = pointer;
+            }
+            yield return null;
+        }
+    }
+
+    private void Unsubscribe()
+    {
+        if (_button == null) return;
+        _button.OnDown -= OnDown;
+        _button.OnUp -= OnUp;
+        _button = null;
+    }
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Engine;
+
+namespace Tuskvale;
+
+/// <summary>
+/// Which prey an arc's end lands on, and the point a hit flight homes onto: it rides the prey's aim
+/// node, so the hunter arrives where the prey is when the flight ends, not where it was aimed.
+/// </summary>
+public sealed class HuntCorrectTrajectoryHelper
+{
+    private readonly Transform _atTargetPoint;
+    private readonly HuntConfig _huntConfig;
+
+    public HuntCorrectTrajectoryHelper(HuntActiveData data, HuntConfig config)
+    {
+        ActiveData = data;
+        _huntConfig = config;
+        _atTargetPoint = new GameObject("_atTargetPoint").Transform;
+    }
+
+    public HuntActiveData ActiveData { get; }
+    public Transform AtTargetPoint => _atTargetPoint;
+    public PreyCreature? CurrentTarget { get; private set; }
+    /// <summary>Once the convoy moves the aim leads each prey along its heading.</summary>
+    public bool UseForwardOffset { get; set; }
+
+    /// <summary>The target point goes to the current prey, as the next hunter starts aiming.</summary>
+    public void UpdateForNewHunter()
+    {
+        if (ActiveData.CurrentPrey?.View.preyTarget is { } node) Attach(node);
+    }
+
+    /// <summary>The first living prey whose aim point lies within the aim radius of <paramref name="end"/>.</summary>
+    public bool CheckTrajectory(Vector3 end, out PreyCreature? targetPrey)
+    {
+        CurrentTarget = null;
+        targetPrey = null;
+        float radius = _huntConfig.correctAimRadiusXZ;
+        foreach (var prey in ActiveData.Prey)
+        {
+            if (prey.IsDead || prey.View.preyTarget == null) continue;
+            if (Vector3.Distance(AimPoint(prey), end) >= radius) continue;
+            Attach(prey.View.preyTarget);
+            CurrentTarget = targetPrey = prey;
+            return true;
+        }
+        return false;
+    }
+
+    public bool CheckTrajectory(Vector3 end) => CheckTrajectory(end, out _);
+
+    /// <summary>The living prey whose aim point is closest to <paramref name="end"/> (ties keep the earlier one).</summary>
+    public void SetToClosestTarget(Vector3 end, out PreyCreature? targetPrey)
+    {
+        targetPrey = null;
+        float best = float.MaxValue;
+        foreach (var prey in ActiveData.Prey)
+        {
+            if (prey.IsDead || prey.View.preyTarget == null) continue;
+            float distance = Vector3.DistanceSquared(AimPoint(prey), end);
+            if (distance >= best) continue;
+            best = distance;
+            targetPrey = prey;
+        }
+        CurrentTarget = targetPrey;
+        if (targetPrey?.View.preyTarget is { } node) Attach(node);
+    }
+
+    /// <summary>Where the aim must land for <paramref name="prey"/>: its aim node, led along its heading once the convoy moves.</summary>
+    public Vector3 AimPoint(PreyCreature prey)
+    {
+        var node = prey.View.preyTarget!;
+        return UseForwardOffset ? node.Position + node.Forward * _huntConfig.correctAimForwardOffsetWhenMoving : node.Position;
+    }
+
+    private void Attach(Transform node)
+    {
+        _atTargetPoint.SetParent(node, false);
+        _atTargetPoint.LocalPosition = Vector3.Zero;
+        _atTargetPoint.LocalRotation = Quaternion.Identity;
+    }
+}
