@@ -8,6 +8,7 @@ namespace Tuskvale.Desktop;
 /// Ragdolls by eye (--scene Scene_ragdoll_showcase): two prey and three hunters stand on a ground;
 /// after a second they go limp with a push and tumble down, a fourth hunter hangs by its head from
 /// a walking boar, and four seconds later one of the fallen hunters stands up animated again.
+/// "_close" looks at the boar and its hanger from nearer.
 /// </summary>
 public static class RagdollShowcase
 {
@@ -21,12 +22,15 @@ public static class RagdollShowcase
         (HunterTemplates.Path + HunterTemplates.Id(30), new Vector3(0f, 0f, 6.5f), 100f),
     ];
 
-    public static void Register() => Scenes.Register(Name, Build);
-
-    private static void Build()
+    public static void Register()
     {
-        var centre = new Vector3(0f, 0.4f, 1.8f);
-        CreatureGallery.Stage(centre + new Vector3(0f, 7f, -10.5f), centre, 45f, 40f);
+        Scenes.Register(Name, () => Build(new Vector3(0f, 0.4f, 1.8f), new Vector3(0f, 7f, -10.5f)));
+        Scenes.Register(Name + "_close", () => Build(new Vector3(-0.4f, 0.3f, -2.4f), new Vector3(1.5f, 2.5f, -4.5f)));
+    }
+
+    private static void Build(Vector3 centre, Vector3 eye)
+    {
+        CreatureGallery.Stage(centre + eye, centre, 45f, 40f);
         var ground = new GameObject("GroundCollider");
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
         ground.AddComponent<BoxCollider>().Size = new Vector3(80f, 1f, 80f);
