@@ -86,6 +86,7 @@ public sealed class GameRun(RunOptions options)
         CurtainsShowcase.Register();
         VehicleGallery.Register();
         PreyGallery.Register();
+        RagdollShowcase.Register();
     }
 
     private int Loop(ScriptRunner? script)

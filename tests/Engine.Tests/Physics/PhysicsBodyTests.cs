@@ -145,6 +145,35 @@ public sealed class PhysicsBodyTests
     }
 
     [Fact]
+    public void A_hinge_made_before_its_part_had_a_collider_keeps_its_pivot_once_the_collider_is_on()
+    {
+        var bar = new GameObject("limb");
+        bar.Transform.Position = new Vector3(0, 5, 0);
+        bar.Transform.Rotation = MathUtil.Euler(0, 0, 60);
+        var body = bar.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        var shape = bar.AddComponent<BoxCollider>();
+        shape.Size = new Vector3(0.2f, 2f, 0.2f);
+        shape.Center = new Vector3(0, -1, 0);
+        shape.Enabled = false;
+        var hinge = bar.AddComponent<HingeJoint>();
+        hinge.Axis = Vector3.UnitZ;
+        var pivot = hinge.WorldAnchor;
+        Run(3);
+
+        shape.Enabled = true;
+        body.IsKinematic = false;
+        float widestSwing = 0f;
+        for (int i = 0; i < 60; i++)
+        {
+            Run(1);
+            Assert.True(Vector3.Distance(pivot, hinge.WorldAnchor) < 0.02f, $"pivot drifted to {hinge.WorldAnchor} at step {i}");
+            widestSwing = MathF.Max(widestSwing, bar.Transform.Up.X);
+        }
+        Assert.True(widestSwing > 0.3f, $"the limb did not swing through: {widestSwing}");
+    }
+
+    [Fact]
     public void A_part_hinged_to_a_moving_kinematic_carrier_follows_it()
     {
         var carrier = Crate(new Vector3(0, 5, 0));

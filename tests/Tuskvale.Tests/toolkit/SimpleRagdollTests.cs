@@ -117,7 +117,7 @@ public sealed class SimpleRagdollTests(ITestOutputHelper output) : IDisposable
             highest = MathF.Max(highest, ragdoll.RootRb.Transform.Position.Y);
             widest = MathF.Max(widest, Spread(ragdoll));
             foreach (var part in ragdoll.Parts)
-                Assert.True(part.coll.Bounds.Min.Y > -0.1f * size - 0.02f, $"{path}: {part.rb.Name} sank to {part.coll.Bounds.Min.Y} at frame {frame}");
+                Assert.True(part.coll.Bounds.Min.Y > -0.03f * size - 0.02f, $"{path}: {part.rb.Name} sank to {part.coll.Bounds.Min.Y} at frame {frame}");
         }
         Assert.True(highest > animated[0].Position.Y + 0.1f, $"{path} was not thrown up: {highest}");
         Assert.True(widest < spread + 0.25f * size, $"{path} came apart: parts {widest} apart, {spread} at rest");
@@ -133,8 +133,13 @@ public sealed class SimpleRagdollTests(ITestOutputHelper output) : IDisposable
         _game.Frames(10);
         var again = Poses(ragdoll);
         for (int i = 0; i < animated.Count; i++)
+        {
             Assert.True(Vector3.Distance(animated[i].Position, again[i].Position) < 0.05f * size,
                 $"{path}: {ragdoll.Parts[i].rb.Name} at {again[i].Position}, was {animated[i].Position}");
+            // Clips swing a limb by at most about twenty degrees either way; a limp limb lies much further off.
+            float turned = 2f * MathF.Acos(MathF.Min(1f, MathF.Abs(Quaternion.Dot(animated[i].Rotation, again[i].Rotation)))) * 180f / MathF.PI;
+            Assert.True(turned < 45f, $"{path}: {ragdoll.Parts[i].rb.Name} is {turned} degrees off its animated pose");
+        }
     }
 
     [Fact]
@@ -167,7 +172,8 @@ public sealed class SimpleRagdollTests(ITestOutputHelper output) : IDisposable
         times.Sort();
         double median = times[times.Count / 2], p99 = times[(int)(times.Count * 0.99)];
         output.WriteLine($"10 active ragdolls: frame median {median:F3} ms, 99th percentile {p99:F3} ms");
-        Assert.True(p99 < 6.0, $"frames took {p99:F2} ms at the 99th percentile");
+        // The median holds steady on a busy machine; the 99th percentile is reported for reading.
+        Assert.True(median < 3.0, $"frames took {median:F2} ms at the median, {p99:F2} ms at the 99th percentile");
     }
 
     private static List<(Vector3 Position, Quaternion Rotation)> Poses(SimpleRagdoll ragdoll) =>
