@@ -55,7 +55,8 @@ public sealed class RunOptions
         "  drag-world NAME1 NAME2 FRAMES   drag from one world object to another\n" +
         "  advance-clock SECONDS           move the wall clock on\n" +
         "  screenshot FILE                 a PNG of the next frame (window only)\n" +
-        "  dump FILE                       the game's state as JSON\n" +
+        "  dump FILE                       the game's state as JSON (with the hunt's, in a hunt)\n" +
+        "  hunt-aim hit|miss               drag the current hunter onto the current prey, or clearly past every prey, and wait for the turn\n" +
         "  quit                            quit through the normal quit path\n\n" +
         "exit codes: 0 success, 2 a script step failed, 3 an exception escaped a frame,\n" +
         "            4 no window could be opened (use --headless), 64 a bad command line";

@@ -90,6 +90,9 @@ public sealed class ScriptRunner
             case "drag-world":
                 foreach (var f in Drag(WorldPoint(s, Arg(s, 0)), WorldPoint(s, Arg(s, 1)), Int(s, 2))) yield return f;
                 break;
+            case "hunt-aim":
+                foreach (var f in HuntAim(s, Arg(s, 0))) yield return f;
+                break;
             case "advance-clock":
                 WallClock.Advance(TimeSpan.FromSeconds(Float(s, 0)));
                 break;
@@ -134,6 +137,50 @@ public sealed class ScriptRunner
         }
         Press(false, to);
         yield return true;
+    }
+
+    /// <summary>
+    /// Waits for the current hunter's turn, pulls as a player would to land on the current prey
+    /// ("hit") or clearly off every prey ("miss"), lets go, and waits until the turn is over.
+    /// </summary>
+    private IEnumerable<bool> HuntAim(Step s, string mode)
+    {
+        if (mode is not ("hit" or "miss")) throw Fail(s, $"'{mode}' is not hit or miss");
+        const int maxFrames = 1200;
+        HuntManager? hunt = null;
+        for (int i = 0; ; i++)
+        {
+            hunt = GameObject.Find(HuntRigBuilder.ManagerName)?.GetComponent<HuntManager>();
+            if (hunt is { IsComplete: true }) throw Fail(s, "the level is already over");
+            if (hunt is { IsReady: true, Aimer.IsActive: true }) break;
+            if (i == maxFrames) throw Fail(s, "no hunter waited to be aimed");
+            yield return true;
+        }
+        var screen = new Vector2(Screen.Width, Screen.Height);
+        Vector2 press, pull;
+        // A player waits until the prey comes within a leap that fits the screen.
+        for (int i = 0; !AimPlan.TryMake(hunt, mode == "hit", screen, AimPlan.DragFrames, out press, out pull); i++)
+        {
+            if (i == maxFrames) throw Fail(s, $"no drag on the screen landed a {mode} for {maxFrames} frames");
+            yield return true;
+        }
+        // Like a finger, the pull is corrected as it goes: the camera may still be turning and the prey moving.
+        Press(true, press);
+        yield return true;
+        for (int i = 1; i <= AimPlan.DragFrames; i++)
+        {
+            if (AimPlan.TryMake(hunt, mode == "hit", screen, AimPlan.DragFrames - i, out _, out var corrected)) pull = corrected;
+            Press(true, press + pull * (i / (float)AimPlan.DragFrames));
+            yield return true;
+        }
+        Press(false, press + pull);
+        yield return true;
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (hunt.IsComplete || hunt.Aimer.IsActive) yield break;
+            yield return true;
+        }
+        throw Fail(s, "the leap never ended");
     }
 
     private Vector2 UiCenter(Step s, string name)

@@ -29,7 +29,28 @@ public static class StateDump
             ["levelTotal"] = DataSaver.Inst?.LevelTotal,
             ["grid"] = DataSaver.Inst == null ? null : Grid(DataSaver.Inst.MergeGrid),
             ["cells"] = DataSaver.Inst == null ? null : CellPoints(DataSaver.Inst.MergeGrid),
+            ["hunt"] = Hunt(),
             ["ui"] = ui,
+        };
+    }
+
+    /// <summary>The hunt on screen, when there is one: who is left, the level's earnings and its outcome.</summary>
+    private static Dictionary<string, object?>? Hunt()
+    {
+        var hunt = GameObject.Find(HuntRigBuilder.ManagerName)?.GetComponent<HuntManager>();
+        if (hunt == null) return null;
+        var data = hunt.ActiveData;
+        return new Dictionary<string, object?>
+        {
+            ["ready"] = hunt.IsReady,
+            ["preyAlive"] = data.ActivePreyCount,
+            ["preyTotal"] = data.TotalPreyCount,
+            ["huntersLeft"] = data.ActiveHuntersCount,
+            ["jumps"] = data.JumpsCount,
+            ["misses"] = data.MissCount,
+            ["comboLevel"] = 0,
+            ["moneyEarned"] = data.TotalReward,
+            ["result"] = !hunt.IsComplete ? "playing" : hunt.Won ? "won" : "lost",
         };
     }
 

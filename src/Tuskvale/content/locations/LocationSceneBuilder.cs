@@ -7,7 +7,7 @@ namespace Tuskvale;
 /// <summary>
 /// A hunt location: the screen manager, the camera behind the start point, the sun or moon, the
 /// ground with its dressed scenery, the loops with the start point and the hunt's view of them, and the
-/// preview that walks sample prey round the loops.
+/// hunt of the current level played there.
 /// </summary>
 public static class LocationSceneBuilder
 {
@@ -31,16 +31,16 @@ public static class LocationSceneBuilder
             layout = new LocationLayout();
         }
         var look = entry.Look;
-        BuildCamera(layout, look);
+        var camera = BuildCamera(layout, look);
         BuildLight(look);
         BuildScenery(SceneryMeshes.For(scene, entry, layout));
         BuildGroundSlab();
         if (EnvironmentState.WindParticles() is { } wind) GameObject.Instantiate(wind);
         var location = BuildHuntLocation(layout);
-        new GameObject("LocationPreview").AddComponent<LocationPreview>()._location = location;
+        HuntRigBuilder.Build(camera, location);
     }
 
-    private static void BuildCamera(LocationLayout layout, LocationLook look)
+    private static Camera BuildCamera(LocationLayout layout, LocationLook look)
     {
         var camera = new GameObject("MainCamera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.ClearColor = look.Sky;
@@ -54,6 +54,7 @@ public static class LocationSceneBuilder
         RenderSettings.FogColor = look.Sky;
         RenderSettings.FogStartDistance = look.FogStart;
         RenderSettings.FogEndDistance = look.FogEnd;
+        return camera;
     }
 
     private static void BuildLight(LocationLook look)

@@ -40,8 +40,15 @@ public sealed class HuntAimer : Behaviour
     public bool AlwaysAimToHitClosestTarget { get; set; }
     public bool IsActive => _isActive;
     public bool IsDown => _isDown;
-    /// <summary>The horizontal heading an aim starts from: the camera's, flattened.</summary>
-    public Vector3 Heading => _aimRoot.Forward;
+    /// <summary>The horizontal heading an aim starts from: the camera's, flattened, as it is now.</summary>
+    public Vector3 Heading
+    {
+        get
+        {
+            SyncAimRootWithCamera();
+            return _aimRoot.Forward;
+        }
+    }
     public AimView.Status Status => _aimView.Current;
 
     public void Init(HuntConfig config, HuntCorrectTrajectoryHelper helper, HuntActiveData activeData)

@@ -1,0 +1,95 @@
+using Engine;
+using Ostrel;
+
+namespace Tuskvale;
+
+/// <summary>The end of a level: won when no prey is left, lost when no hunter is; the pay-out and the way out.</summary>
+public sealed partial class HuntManager
+{
+    private const float ResultDelay = 0.7f;
+    private readonly RewardCalculator _rewardCalculator = new();
+
+    public RewardCalculator RewardCalculator => _rewardCalculator;
+
+    public void Win()
+    {
+        if (_didComplete) return;
+        var saver = DataSaver.Inst;
+        if (saver != null)
+        {
+            saver.ProgressData.levelsCompleted++;
+            saver.GameSaves.startPositionsCache.Clear();
+        }
+        _didComplete = true;
+        Won = true;
+        Analytics.OnWin(_levelIndex, LevelMode, _levelPlayTime, ActiveData.MissCount);
+        _rewardCalculator.SetRaw(ActiveData.TotalReward);
+        _rewardCalculator.InitWithMultiplier();
+        _levelUtils.rewardCalculator = _rewardCalculator;
+        if (_levelIndex >= 2) TryAddCageAsReward();
+        StopLevel();
+        Delay(ShowWinScreen, ResultDelay);
+    }
+
+    public void Fail()
+    {
+        if (_didComplete) return;
+        _didComplete = true;
+        if (DataSaver.Inst is { } saver) saver.GameSaves.startPositionsCache.WasRecorded = true;
+        Analytics.OnFailed(_levelIndex, LevelMode, _levelPlayTime, ActiveData.MissCount);
+        StopLevel();
+        _rewardCalculator.SetRaw(ActiveData.TotalReward);
+        _rewardCalculator.ApplyRawReward();
+        Delay(ShowFailScreen, ResultDelay);
+    }
+
+    /// <summary>Aiming stops and the clock; the convoy keeps moving behind the result.</summary>
+    public void StopLevel()
+    {
+        Analytics.MissCount = ActiveData.MissCount;
+        _aimer.SetActive(false);
+        StopRoutine(_timing);
+        _timing = null;
+    }
+
+    /// <summary>Ends the level as won with every living prey paid.</summary>
+    public void ForceWin()
+    {
+        if (_didComplete)
+        {
+            CLog.Log("[HuntManager] [ForceWin] Already did complete");
+            return;
+        }
+        _aimer.SetActive(false);
+        foreach (var prey in ActiveData.Prey) ActiveData.TotalReward += prey.Reward;
+        ActiveData.ActivePreyCount = 0;
+        ActiveData.Prey.Clear();
+        Win();
+    }
+
+    /// <summary>A cage to open waits on the board's first empty bought cell, unless one already stands there.</summary>
+    public void TryAddCageAsReward()
+    {
+        var grid = DataSaver.Inst?.MergeGrid;
+        if (grid == null) return;
+        MergeCell? empty = null;
+        foreach (var row in grid.mergeRows)
+            foreach (var cell in row.cells)
+            {
+                if (!cell.isPurchased) continue;
+                if (cell.itemLevel == GlobalConfig.CageRewardItemId)
+                {
+                    CLog.Log("Already has cage reward unopened");
+                    return;
+                }
+                if (empty == null && cell.itemLevel == 0) empty = cell;
+            }
+        if (empty != null) empty.itemLevel = GlobalConfig.CageRewardItemId;
+    }
+
+    /// <summary>Until the win screen exists the plain reward is taken, as its skip button takes it.</summary>
+    private void ShowWinScreen() => _levelUtils.SkipRewardAndMoveToNextLevel();
+
+    /// <summary>Until the fail screen exists the player goes back to the board (the money earned is already paid).</summary>
+    private void ShowFailScreen() => _levelUtils.MoveToMergeScene();
+}

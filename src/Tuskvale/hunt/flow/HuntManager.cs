@@ -1,0 +1,170 @@
+using System.Collections;
+using Engine;
+using Ostrel;
+
+namespace Tuskvale;
+
+/// <summary>
+/// A hunt level: built over a few frames (the level record, the creatures on their loops, aiming,
+/// leaping and the camera), then played in turns until no prey is left (won) or no hunter (lost).
+/// Leaving the level goes through <see cref="LevelUtils"/>.
+/// </summary>
+public sealed partial class HuntManager : Behaviour
+{
+    public const string LevelMode = "default";
+    private const string LogName = nameof(HuntManager);
+
+    [SerializeField] internal LevelsDataBase? _levels;
+    [SerializeField] internal HuntConfig _huntConfig = new();
+    [SerializeField] internal HuntCreaturesSpawner _huntCreaturesSpawner = new();
+    [SerializeField] internal Camera? _cameraMain;
+    [SerializeField] internal Camera? _cameraUI;
+    [SerializeField] internal HuntCamera _huntCamera = null!;
+    [SerializeField] internal HuntAimer _aimer = null!;
+    [SerializeField] internal HuntJumper _jumpMover = null!;
+    [SerializeField] internal HuntRbJoint _huntJoint = null!;
+    [SerializeField] internal HuntLocation _location = null!;
+
+    private HuntFXPlayer? _fx;
+    private HuntCorrectTrajectoryHelper _correctTrajectoryHelper = null!;
+    private HuntCriticalDamageController? _critController;
+    private readonly LevelUtils _levelUtils = new();
+    private Routine? _timing;
+    private Routine? _delaying;
+    private Level _level = new();
+    private HunterDamageData _nextDamage;
+    private readonly List<GameObject> _disableOnFirstKill = new(5);
+    private float _levelPlayTime;
+    private bool _didInit, _didComplete, _didStartRunning;
+    private int _levelIndex;
+
+    public HuntActiveData ActiveData { get; private set; } = new();
+    public LevelUtils LevelUtils => _levelUtils;
+    /// <summary>Set once the level is won or lost; <see cref="Won"/> tells which.</summary>
+    public bool IsComplete => _didComplete;
+    public bool Won { get; private set; }
+    public bool IsReady { get; private set; }
+    public int LevelIndex => _levelIndex;
+    public HuntAimer Aimer => _aimer;
+    public HuntCamera HuntCamera => _huntCamera;
+    public HuntCorrectTrajectoryHelper TrajectoryHelper => _correctTrajectoryHelper;
+    public HuntConfig Config => _huntConfig;
+    /// <summary>How fast the convoy moves once it has started.</summary>
+    public float LevelSpeed => _level.levelSpeed;
+
+    protected override void OnEnable() => Init();
+
+    public void Init()
+    {
+        if (_didInit) return;
+        _didInit = true;
+        StartRoutine(StartUp());
+    }
+
+    private IEnumerator StartUp()
+    {
+        var saver = DataSaver.Inst;
+        StaticContainer.UICamera = _cameraUI;
+        StaticContainer.MainCamera = _cameraMain;
+        _fx = HuntFXPlayer.Inst;
+        if (UIManager.HasInstance) UIManager.Inst.LoadInputBtn();
+        _levelIndex = saver?.LevelIndex ?? 0;
+        _levels ??= ServiceLocator.Has<LevelsDataBase>() ? ServiceLocator.Get<LevelsDataBase>() : LevelsDataBase.Load();
+        _levelUtils.levels = _levels;
+        _levelUtils.positionsCache = saver?.GameSaves.startPositionsCache ?? new HuntStartPositionsCache();
+        _level = _levels.GetLevel(_levelIndex) ?? new Level();
+        yield return null;
+
+        Analytics.MissCount = 0;
+        Analytics.OnStarted(_levelIndex, LevelMode);
+        yield return null;
+
+        var grid = saver?.MergeGrid ?? new MergeGrid(4, 5);
+        ActiveData = new HuntActiveData();
+        _huntCreaturesSpawner.BindLocation(_location);
+        _huntCreaturesSpawner.Setup(ActiveData, _huntConfig, _levelUtils.positionsCache);
+        if (_huntCreaturesSpawner.GetHunterIndices(grid).Count == 0)
+        {
+            // Play refuses an empty lineup; a level opened any other way goes back to the board.
+            CLog.LogError(LogName, "no creature in the front rows to hunt with; back to the board");
+            _levelUtils.MoveToMergeScene();
+            yield break;
+        }
+        yield return _huntCreaturesSpawner.SpawningForLevel(_level, grid);
+        if (ActiveData.Prey.Count == 0 || ActiveData.Hunters.Count == 0)
+        {
+            CLog.LogError(LogName, "the level has no prey or no hunter to play with; back to the board");
+            _levelUtils.MoveToMergeScene();
+            yield break;
+        }
+        yield return null;
+
+        InitControlsAndJumping();
+        InitCurrentHunterPreyAndCamera();
+        yield return null;
+        BeginLevel();
+        IsReady = true;
+    }
+
+    private void InitControlsAndJumping()
+    {
+        _correctTrajectoryHelper = new HuntCorrectTrajectoryHelper(ActiveData, _huntConfig);
+        _aimer.Init(_huntConfig, _correctTrajectoryHelper, ActiveData);
+        _jumpMover.Init(ActiveData, _correctTrajectoryHelper, _huntConfig);
+        _aimer.OnReleased += Jump;
+        if (_huntConfig.critChance <= 0f) return;
+        _critController = GameObject.AddComponent<HuntCriticalDamageController>();
+        _critController.Init(_huntConfig);
+        _critController.SpawnParticles();
+    }
+
+    private void InitCurrentHunterPreyAndCamera()
+    {
+        ActiveData.CurrentHunter = ActiveData.Hunters[0];
+        ActiveData.CurrentPrey = ActiveData.Prey[0];
+        _huntCamera.SetHuntPoint(ActiveData.CurrentHunter.LookPoint, ActiveData.CurrentPrey.LookPoint);
+        _huntCamera.BeginFollowing();
+        CacheNextDamage(ActiveData.CurrentHunter);
+    }
+
+    private void BeginLevel()
+    {
+        _correctTrajectoryHelper.UpdateForNewHunter();
+        _timing = StartRoutine(Timing());
+        if (_level.isLevelWithBoss)
+        {
+            var boss = ActiveData.CurrentPrey!;
+            Delay(() => boss.PreyHealth.Bar?.Show(), _huntConfig.bossHealthBarShowDelay);
+        }
+        _aimer.SetActive(true);
+    }
+
+    private IEnumerator Timing()
+    {
+        while (true)
+        {
+            _levelPlayTime += Time.UnscaledDeltaTime;
+            yield return null;
+        }
+    }
+
+    /// <summary>Runs <paramref name="action"/> after <paramref name="seconds"/> of game time, replacing the pending one.</summary>
+    public void Delay(Action action, float seconds)
+    {
+        StopDelay();
+        _delaying = StartRoutine(Delaying(action, seconds));
+    }
+
+    public void StopDelay()
+    {
+        StopRoutine(_delaying);
+        _delaying = null;
+    }
+
+    private IEnumerator Delaying(Action action, float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        _delaying = null;
+        action();
+    }
+}
