@@ -156,25 +156,18 @@ public sealed class ScriptRunner
             if (i == maxFrames) throw Fail(s, "no hunter waited to be aimed");
             yield return true;
         }
-        var screen = new Vector2(Screen.Width, Screen.Height);
-        Vector2 press, pull;
+        var gesture = new AimGesture(hunt, mode == "hit", new Vector2(Screen.Width, Screen.Height));
         // A player waits until the prey comes within a leap that fits the screen.
-        for (int i = 0; !AimPlan.TryMake(hunt, mode == "hit", screen, AimPlan.DragFrames, out press, out pull); i++)
+        for (int i = 0; !gesture.TryBegin(); i++)
         {
             if (i == maxFrames) throw Fail(s, $"no drag on the screen landed a {mode} for {maxFrames} frames");
             yield return true;
         }
-        // Like a finger, the pull is corrected as it goes: the camera may still be turning and the prey moving.
-        Press(true, press);
-        yield return true;
-        for (int i = 1; i <= AimPlan.DragFrames; i++)
+        foreach (var (held, point) in gesture.Frames())
         {
-            if (AimPlan.TryMake(hunt, mode == "hit", screen, AimPlan.DragFrames - i, out _, out var corrected)) pull = corrected;
-            Press(true, press + pull * (i / (float)AimPlan.DragFrames));
+            Press(held, point);
             yield return true;
         }
-        Press(false, press + pull);
-        yield return true;
         for (int i = 0; i < maxFrames; i++)
         {
             if (hunt.IsComplete || hunt.Aimer.IsActive) yield break;

@@ -1,0 +1,28 @@
+using System.Numerics;
+
+namespace Tuskvale;
+
+/// <summary>
+/// The finger's path for one aim: the press, the pull spread over <see cref="AimPlan.DragFrames"/>
+/// and corrected each frame as the camera turns and the prey move, and the release.
+/// </summary>
+public sealed class AimGesture(HuntManager hunt, bool hit, Vector2 screen)
+{
+    private Vector2 _press;
+    private Vector2 _pull;
+
+    /// <summary>Whether a drag that fits the screen lands the aim now; a player waits until it does.</summary>
+    public bool TryBegin() => AimPlan.TryMake(hunt, hit, screen, AimPlan.DragFrames, out _press, out _pull);
+
+    /// <summary>Pointer states, one per frame: held at the press, held along the pull, released at its end.</summary>
+    public IEnumerable<(bool Held, Vector2 Point)> Frames()
+    {
+        yield return (true, _press);
+        for (int i = 1; i <= AimPlan.DragFrames; i++)
+        {
+            if (AimPlan.TryMake(hunt, hit, screen, AimPlan.DragFrames - i, out _, out var corrected)) _pull = corrected;
+            yield return (true, _press + _pull * (i / (float)AimPlan.DragFrames));
+        }
+        yield return (false, _press + _pull);
+    }
+}

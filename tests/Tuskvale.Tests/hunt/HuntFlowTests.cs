@@ -1,0 +1,74 @@
+using System.Numerics;
+using Engine;
+using Tuskvale.Tests.Support;
+
+namespace Tuskvale.Tests.Hunt;
+
+/// <summary>Level 1 played from the board through the pointer: hits win it and pay, misses lose it.</summary>
+[Collection("Game")]
+public sealed class HuntFlowTests : IDisposable
+{
+    private readonly GameHarness _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    private HuntManager StartLevel()
+    {
+        _game.BootToMergeScene();
+        AdNetwork.Current!.Mode = AdNetworkMode.NoFill;
+        ServiceLocator.Get<SceneSwitcher>().LoadCurrentLevel();
+        HuntManager? hunt = null;
+        _game.FramesUntil(() => (hunt = GameObject.Find(HuntRigBuilder.ManagerName)?.GetComponent<HuntManager>()) is { IsReady: true }, 900);
+        return hunt!;
+    }
+
+    /// <summary>One turn as a finger plays it: wait for a shot that fits the screen, drag, let go, wait for the next turn.</summary>
+    private void Aim(HuntManager hunt, bool hit)
+    {
+        _game.FramesUntil(() => hunt.Aimer.IsActive, 900);
+        var gesture = new AimGesture(hunt, hit, new Vector2(Screen.Width, Screen.Height));
+        _game.FramesUntil(gesture.TryBegin, 900);
+        foreach (var (held, point) in gesture.Frames())
+        {
+            Engine.Input.SetPointer(held, point);
+            _game.Frames(1);
+        }
+        _game.FramesUntil(() => hunt.IsComplete || hunt.Aimer.IsActive, 900);
+    }
+
+    [Fact]
+    public void HitsKillEveryPreyWinTheLevelAndPayItsKillsBeforeTheBoard()
+    {
+        var hunt = StartLevel();
+        var saver = DataSaver.Inst!;
+        int money = saver.Money;
+        Assert.Equal(2, hunt.ActiveData.TotalPreyCount);
+        while (!hunt.IsComplete) Aim(hunt, hit: true);
+
+        Assert.True(hunt.Won);
+        Assert.Equal(0, hunt.ActiveData.ActivePreyCount);
+        Assert.Equal(0, hunt.ActiveData.MissCount);
+        // The last bite spent the last hunter too: the win is checked first.
+        Assert.Equal(0, hunt.ActiveData.ActiveHuntersCount);
+        int earned = hunt.ActiveData.TotalReward;
+        Assert.True(earned > 0);
+        _game.FramesUntil(() => Scenes.ActiveName == GlobalConfig.SceneNameMain, 900);
+        Assert.Equal(money + earned, saver.Money);
+        Assert.Equal(1, saver.LevelIndex);
+        Assert.False(saver.GameSaves.startPositionsCache.WasRecorded);
+    }
+
+    [Fact]
+    public void MissesSpendEveryHunterLoseTheLevelAndKeepTheStartForAReplay()
+    {
+        var hunt = StartLevel();
+        while (!hunt.IsComplete) Aim(hunt, hit: false);
+
+        Assert.False(hunt.Won);
+        Assert.Equal(hunt.ActiveData.TotalPreyCount, hunt.ActiveData.ActivePreyCount);
+        Assert.Equal(hunt.ActiveData.JumpsCount, hunt.ActiveData.MissCount);
+        Assert.True(DataSaver.Inst!.GameSaves.startPositionsCache.WasRecorded);
+        _game.FramesUntil(() => Scenes.ActiveName == GlobalConfig.SceneNameMain, 900);
+        Assert.Equal(0, DataSaver.Inst!.LevelIndex);
+    }
+}
