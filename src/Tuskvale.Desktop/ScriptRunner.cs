@@ -14,6 +14,7 @@ public sealed class ScriptRunner
     private readonly IEnumerator<bool> _steps;
     private readonly Action<string> _screenshot;
     private Vector2 _pointer;
+    private bool _held;
 
     public bool Finished { get; private set; }
 
@@ -54,7 +55,12 @@ public sealed class ScriptRunner
     {
         foreach (var step in steps)
             foreach (var frame in Execute(step))
+            {
+                // The script's finger stays where it is between its own moves; under a window the
+                // engine would otherwise take the real mouse's state for the frame.
+                if (_held) Input.SetPointer(true, _pointer);
                 yield return frame;
+            }
     }
 
     private IEnumerable<bool> Execute(Step s)
@@ -73,7 +79,7 @@ public sealed class ScriptRunner
                 }
                 break;
             case "down": Press(true, Point(s, 0)); yield return true; break;
-            case "move": Press(Input.PointerHeld, Point(s, 0)); yield return true; break;
+            case "move": Press(_held, Point(s, 0)); yield return true; break;
             case "up": Press(false, Point(s, 0)); yield return true; break;
             case "tap":
                 foreach (var f in Tap(Point(s, 0))) yield return f;
@@ -113,6 +119,7 @@ public sealed class ScriptRunner
 
     private void Press(bool held, Vector2 enginePoint)
     {
+        _held = held;
         _pointer = enginePoint;
         Input.SetPointer(held, _pointer);
     }

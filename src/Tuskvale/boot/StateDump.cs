@@ -43,6 +43,8 @@ public static class StateDump
         return new Dictionary<string, object?>
         {
             ["ready"] = hunt.IsReady,
+            ["aiming"] = hunt.Aimer.IsDown,
+            ["aimOnPrey"] = hunt.Aimer.Status == AimView.Status.Green,
             ["preyAlive"] = data.ActivePreyCount,
             ["preyTotal"] = data.TotalPreyCount,
             ["huntersLeft"] = data.ActiveHuntersCount,

@@ -9,10 +9,10 @@ namespace Tuskvale;
 /// </summary>
 public sealed class HuntCamera : Behaviour
 {
-    [SerializeField] internal float _back = 6f;
-    [SerializeField] internal float _height = 4.5f;
+    [SerializeField] internal float _back = 7.5f;
+    [SerializeField] internal float _height = 7f;
     /// <summary>How far along from the hunter to the prey the camera looks: both stay in view.</summary>
-    [SerializeField] internal float _lookShare = 0.45f;
+    [SerializeField] internal float _lookShare = 0.2f;
     [SerializeField] internal float _sharpness = 3.5f;
     private Transform? _hunterPoint;
     private Transform? _preyPoint;
