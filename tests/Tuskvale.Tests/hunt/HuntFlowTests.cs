@@ -59,6 +59,25 @@ public sealed class HuntFlowTests : IDisposable
     }
 
     [Fact]
+    public void WithTheComboTalentEachKillPaysTheBonusOfTheBitesInARow()
+    {
+        _game.BootToMergeScene();
+        AdNetwork.Current!.Mode = AdNetworkMode.NoFill;
+        var talents = DataSaver.Inst!.TalentsSaves.talentsArray;
+        talents[2] = true;
+        ServiceLocator.Get<SceneSwitcher>().LoadCurrentLevel();
+        HuntManager? hunt = null;
+        _game.FramesUntil(() => (hunt = GameObject.Find(HuntRigBuilder.ManagerName)?.GetComponent<HuntManager>()) is { IsReady: true }, 900);
+        var rewards = hunt!.ActiveData.Prey.Select(p => p.Reward).ToList();
+        while (!hunt.IsComplete) Aim(hunt, hit: true);
+
+        Assert.True(hunt.Won);
+        // The first kill pays 10 % more, the second 20 %.
+        Assert.Equal(HuntCombo.KillReward(rewards[0], 10) + HuntCombo.KillReward(rewards[1], 20), hunt.ActiveData.TotalReward);
+        Assert.Equal((2, 20), (hunt.Talents.HuntCombo!.level, hunt.Talents.HuntCombo.comboPercent));
+    }
+
+    [Fact]
     public void MissesSpendEveryHunterLoseTheLevelAndKeepTheStartForAReplay()
     {
         var hunt = StartLevel();

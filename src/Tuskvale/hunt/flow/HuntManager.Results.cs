@@ -24,6 +24,7 @@ public sealed partial class HuntManager
         Won = true;
         Analytics.OnWin(_levelIndex, LevelMode, _levelPlayTime, ActiveData.MissCount);
         _rewardCalculator.SetRaw(ActiveData.TotalReward);
+        if (_talentsManager.useAdditionalReward) _rewardCalculator.AddRewardBonus(_huntConfig.additionalRewardPercentForTalent);
         _rewardCalculator.InitWithMultiplier();
         _levelUtils.rewardCalculator = _rewardCalculator;
         if (_levelIndex >= 2) TryAddCageAsReward();
@@ -61,7 +62,8 @@ public sealed partial class HuntManager
             return;
         }
         _aimer.SetActive(false);
-        foreach (var prey in ActiveData.Prey) ActiveData.TotalReward += prey.Reward;
+        int percent = _talentsManager.HuntCombo?.comboPercent ?? 0;
+        foreach (var prey in ActiveData.Prey) ActiveData.TotalReward += HuntCombo.KillReward(prey.Reward, percent);
         ActiveData.ActivePreyCount = 0;
         ActiveData.Prey.Clear();
         Win();

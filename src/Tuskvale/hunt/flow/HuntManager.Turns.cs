@@ -94,6 +94,7 @@ public sealed partial class HuntManager
         if (_nextDamage.isCrit) _critController?.PlayParticles(prey.Transform);
         prey.TakeDamage(_nextDamage.totalAmount);
         prey.OnDamaged();
+        _talentsManager.HuntCombo?.AddCombo();
     }
 
     public void OnKill(PreyCreature prey)
@@ -104,7 +105,14 @@ public sealed partial class HuntManager
         ActiveData.Prey.Remove(prey);
         int reward = prey.Reward;
         CLog.Log($"[{LogName}] Reward for kill: {reward}");
-        ActiveData.TotalReward += reward;
+        if (_talentsManager.HuntCombo is { } combo)
+        {
+            CLog.Log("[HuntManager] COMBO APPLIED FOR WARD");
+            int total = HuntCombo.KillReward(reward, combo.comboPercent);
+            ActiveData.TotalReward += total;
+            CLog.Log($"[{LogName}] TOTAL reward: {total}");
+        }
+        else ActiveData.TotalReward += reward;
         _fx?.PlayKill();
     }
 
@@ -124,6 +132,7 @@ public sealed partial class HuntManager
         }
         if (!_didStartRunning) StartRunning();
         Delay(MoveToNextHunter, _huntConfig.nextPredatorDelayAfterMiss);
+        _talentsManager.HuntCombo?.RemoveCombo();
     }
 
     public void MoveToNextHunter()
@@ -136,6 +145,7 @@ public sealed partial class HuntManager
             _huntCamera.SetAndMoveToPoints(hunter.LookPoint, ActiveData.CurrentPrey.LookPoint);
             _correctTrajectoryHelper.UpdateForNewHunter();
             _aimer.SetActive(true);
+            if (ActiveData.ActiveHuntersCount == 1 && _talentsManager.useFury) hunter.ScaleUp();
             CacheNextDamage(hunter);
         }
         catch (Exception e)
@@ -158,12 +168,17 @@ public sealed partial class HuntManager
     public void CacheNextDamage(HuntCreature hunter)
     {
         int damage = hunter.Damage;
+        if (_talentsManager.addDamage) damage += _huntConfig.additionalDamageForTalent;
         bool isCrit = false;
-        if (_critController != null && _critController.CheckIfCrit())
+        if (_talentsManager.useCrit)
         {
-            damage = _critController.ModDamage(damage);
-            isCrit = true;
+            if (_critController != null && _critController.CheckIfCrit())
+            {
+                damage = _critController.ModDamage(damage);
+                isCrit = true;
+            }
         }
+        else if (ActiveData.ActiveHuntersCount == 1 && _talentsManager.useFury) damage *= 10;
         _nextDamage = new HunterDamageData(damage, isCrit);
         _aimer.SetDamageData(_nextDamage);
     }

@@ -17,6 +17,7 @@ public sealed partial class HuntManager : Behaviour
     [SerializeField] internal LevelsDataBase? _levels;
     [SerializeField] internal HuntConfig _huntConfig = new();
     [SerializeField] internal HuntCreaturesSpawner _huntCreaturesSpawner = new();
+    [SerializeField] internal HuntTalentsManager _talentsManager = new();
     [SerializeField] internal Camera? _cameraMain;
     [SerializeField] internal Camera? _cameraUI;
     [SerializeField] internal HuntCamera _huntCamera = null!;
@@ -49,6 +50,7 @@ public sealed partial class HuntManager : Behaviour
     public HuntCamera HuntCamera => _huntCamera;
     public HuntCorrectTrajectoryHelper TrajectoryHelper => _correctTrajectoryHelper;
     public HuntConfig Config => _huntConfig;
+    public HuntTalentsManager Talents => _talentsManager;
     /// <summary>How fast the convoy moves once it has started.</summary>
     public float LevelSpeed => _level.levelSpeed;
 
@@ -99,11 +101,22 @@ public sealed partial class HuntManager : Behaviour
         }
         yield return null;
 
+        InitTalents();
         InitControlsAndJumping();
         InitCurrentHunterPreyAndCamera();
         yield return null;
         BeginLevel();
         IsReady = true;
+    }
+
+    /// <summary>The bought talents switch this level's crits, reward bonus, combo, extra damage and fury.</summary>
+    private void InitTalents()
+    {
+        _talentsManager.Init();
+        if (!_talentsManager.useCrit && !_talentsManager.useFury) return;
+        _critController = GameObject.AddComponent<HuntCriticalDamageController>();
+        _critController.Init(_huntConfig);
+        _critController.SpawnParticles();
     }
 
     private void InitControlsAndJumping()
@@ -112,10 +125,6 @@ public sealed partial class HuntManager : Behaviour
         _aimer.Init(_huntConfig, _correctTrajectoryHelper, ActiveData);
         _jumpMover.Init(ActiveData, _correctTrajectoryHelper, _huntConfig);
         _aimer.OnReleased += Jump;
-        if (_huntConfig.critChance <= 0f) return;
-        _critController = GameObject.AddComponent<HuntCriticalDamageController>();
-        _critController.Init(_huntConfig);
-        _critController.SpawnParticles();
     }
 
     private void InitCurrentHunterPreyAndCamera()
