@@ -78,6 +78,19 @@ public sealed class HuntFlowTests : IDisposable
     }
 
     [Fact]
+    public void ALevelOpenedWithEmptyFrontRowsSpawnsNothingAndGoesBackToTheBoard()
+    {
+        _game.BootToMergeScene();
+        foreach (var row in DataSaver.Inst!.MergeGrid.mergeRows.Take(2))
+            foreach (var cell in row.cells) cell.itemLevel = 0;
+        ServiceLocator.Get<SceneSwitcher>().LoadCurrentLevel();
+        _game.FramesUntil(() => Scenes.ActiveName == "Loc_city", 900);
+        _game.FramesUntil(() => Scenes.ActiveName == GlobalConfig.SceneNameMain, 900);
+        Assert.Contains(_game.Log, l => l.Level == LogLevel.Error && l.Line.Contains("no creature in the front rows", StringComparison.Ordinal));
+        Assert.DoesNotContain(_game.Log, l => l.Line.StartsWith("[HuntCreaturesSpawner] Spawning", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void MissesSpendEveryHunterLoseTheLevelAndKeepTheStartForAReplay()
     {
         var hunt = StartLevel();

@@ -5,13 +5,15 @@ namespace Tuskvale;
 
 /// <summary>
 /// The hunt's cartoon effects: the alert over a prey that got away ("prefabs/fx/fx_warning"), the
-/// burst of stars at a bite ("prefabs/fx/fx_blood": bright, never gory) and the golden burst of a
-/// critical bite ("prefabs/fx/fx_crit").
+/// burst of stars at a bite ("prefabs/fx/fx_blood": bright, never gory), the golden burst of a
+/// critical bite ("prefabs/fx/fx_crit") and the arrow over the first prey of the first levels
+/// ("prefabs/fx/fx_tutor_arrow").
 /// </summary>
 public static class HuntEffects
 {
     public static void Register()
     {
+        Resources.RegisterTemplate(HuntManager.TutorArrowPath, TutorArrow);
         Resources.RegisterTemplate(PreyHealth.WarningPath, Warning);
         Resources.RegisterTemplate(PreyDamagedEffect.BloodParticlesPath, () => Burst("fx_blood", 14, Color.FromBytes(255, 250, 230), Color.FromBytes(255, 120, 80), 2.5f, 0.22f));
         Resources.RegisterTemplate(HuntCriticalDamageController.ParticlesPath, () => Burst("fx_crit", 24, Color.FromBytes(255, 236, 120), Color.FromBytes(255, 170, 30), 4f, 0.3f));
@@ -39,6 +41,24 @@ public static class HuntEffects
         mark.FontSize = 100;
         mark.CharacterSize = 0.06f;
         mark.Billboard = true;
+        return root;
+    }
+
+    /// <summary>A big bobbing arrow pointing down at the prey to leap at: the first levels show who to hunt.</summary>
+    private static GameObject TutorArrow()
+    {
+        var root = new GameObject("fx_tutor_arrow");
+        var arrow = new GameObject("arrow", root.Transform);
+        arrow.Transform.LocalPosition = new Vector3(0f, 2.6f, 0f);
+        var brush = new ShapeBrush();
+        var amber = Palette.Amber;
+        brush.Spike(new Vector3(0f, 0.5f, 0f), Vector3.Zero, 0.45f, amber);
+        brush.Bar(new Vector3(0f, 0.5f, 0f), new Vector3(0f, 1.4f, 0f), 0.16f, amber);
+        var renderer = arrow.AddComponent<MeshRenderer>();
+        renderer.Mesh = brush.ToMesh("tutor_arrow");
+        renderer.Material = new Material { Name = "tutor_arrow", Unlit = true };
+        renderer.CastShadows = false;
+        arrow.Transform.DoLocalMove(new Vector3(0f, 3.2f, 0f), 0.45f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         return root;
     }
 

@@ -12,6 +12,7 @@ namespace Tuskvale;
 public sealed partial class HuntManager : Behaviour
 {
     public const string LevelMode = "default";
+    public const string TutorArrowPath = "prefabs/fx/fx_tutor_arrow";
     private const string LogName = nameof(HuntManager);
 
     [SerializeField] internal LevelsDataBase? _levels;
@@ -145,7 +146,18 @@ public sealed partial class HuntManager : Behaviour
             var boss = ActiveData.CurrentPrey!;
             Delay(() => boss.PreyHealth.Bar?.Show(), _huntConfig.bossHealthBarShowDelay);
         }
+        if (_levelIndex < 2) ShowTutorArrow(ActiveData.CurrentPrey!);
         _aimer.SetActive(true);
+    }
+
+    /// <summary>On the first two levels an arrow over the first prey shows whom to leap at; the first bite hides it.</summary>
+    private void ShowTutorArrow(PreyCreature prey)
+    {
+        var template = Resources.LoadTemplate(TutorArrowPath);
+        if (template == null) return;
+        var arrow = GameObject.Instantiate(template, prey.Transform);
+        arrow.Transform.LocalPosition = System.Numerics.Vector3.UnitZ;
+        _disableOnFirstKill.Add(arrow);
     }
 
     private IEnumerator Timing()
