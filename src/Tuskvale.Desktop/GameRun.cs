@@ -86,6 +86,7 @@ public sealed class GameRun(RunOptions options)
         CurtainsShowcase.Register();
         VehicleGallery.Register();
         PreyGallery.Register();
+        HuntCrowd.Register();
         RagdollShowcase.Register();
     }
 

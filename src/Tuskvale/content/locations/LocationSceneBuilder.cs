@@ -20,6 +20,15 @@ public static class LocationSceneBuilder
 
     internal static void Build(string scene, LocationScenes.Entry entry)
     {
+        var (camera, location) = BuildPlace(scene, entry);
+        HuntRigBuilder.Build(camera, location);
+    }
+
+    /// <summary>The place without its hunt: everything but the rig that plays the level there.</summary>
+    internal static (Camera Camera, HuntLocation Location) BuildPlace(string scene) => BuildPlace(scene, LocationScenes.ByScene[scene]);
+
+    private static (Camera Camera, HuntLocation Location) BuildPlace(string scene, LocationScenes.Entry entry)
+    {
         BootSceneBuilder.AddSoloBootStrap();
         new GameObject("UIManager").AddComponent<UIManager>();
         int row = EnvironmentState.IndexOf(scene);
@@ -36,8 +45,7 @@ public static class LocationSceneBuilder
         BuildScenery(SceneryMeshes.For(scene, entry, layout));
         BuildGroundSlab();
         if (EnvironmentState.WindParticles() is { } wind) GameObject.Instantiate(wind);
-        var location = BuildHuntLocation(layout);
-        HuntRigBuilder.Build(camera, location);
+        return (camera, BuildHuntLocation(layout));
     }
 
     private static Camera BuildCamera(LocationLayout layout, LocationLook look)
