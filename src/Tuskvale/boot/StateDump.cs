@@ -53,7 +53,18 @@ public static class StateDump
             ["comboLevel"] = 0,
             ["moneyEarned"] = data.TotalReward,
             ["result"] = !hunt.IsComplete ? "playing" : hunt.Won ? "won" : "lost",
+            ["hitDrag"] = Drag(hunt, hit: true),
+            ["missDrag"] = Drag(hunt, hit: false),
         };
+    }
+
+    /// <summary>A drag that would land a hit or a miss now, as script points (top-left origin): press x, y, release x, y.</summary>
+    private static float[]? Drag(HuntManager hunt, bool hit)
+    {
+        if (!hunt.IsReady || hunt.IsComplete || !hunt.Aimer.IsActive) return null;
+        if (!AimPlan.TryMake(hunt, hit, new System.Numerics.Vector2(Screen.Width, Screen.Height), AimPlan.DragFrames, out var press, out var pull)) return null;
+        var end = press + pull;
+        return [press.X, Screen.Height - press.Y, end.X, Screen.Height - end.Y];
     }
 
     /// <summary>The board row by row (row 0 first): each cell's creature level and whether it is bought.</summary>
