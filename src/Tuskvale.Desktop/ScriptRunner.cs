@@ -158,7 +158,12 @@ public sealed class ScriptRunner
         for (int i = 0; ; i++)
         {
             hunt = GameObject.Find(HuntRigBuilder.ManagerName)?.GetComponent<HuntManager>();
-            if (hunt is { IsComplete: true }) throw Fail(s, "the level is already over");
+            if (hunt is { IsComplete: true })
+            {
+                // Scripts play "until it ends" with a few spare aims.
+                EngineLog.Info($"[Desktop] script line {s.Line} 'hunt-aim {mode}': the level is over, nothing to aim");
+                yield break;
+            }
             if (hunt is { IsReady: true, Aimer.IsActive: true }) break;
             if (i == maxFrames) throw Fail(s, "no hunter waited to be aimed");
             yield return true;
