@@ -40,6 +40,14 @@ public sealed class HuntConfig
     public string furyFXId = "fx_fury 2";
     public List<Color> colorsOfCombo = new();
 
+    /// <summary>The colour of a combo level; false (keep the colour shown) for a level the list has none for.</summary>
+    public bool TryGetComboColor(int level, out Color color)
+    {
+        bool known = level >= 0 && level < colorsOfCombo.Count;
+        color = known ? colorsOfCombo[level] : default;
+        return known;
+    }
+
     /// <summary>The shipped tuning; a fresh asset's values, with an error logged, when it cannot be read.</summary>
     public static HuntConfig Load()
     {

@@ -66,6 +66,20 @@ public sealed class BiteTests : IDisposable
     }
 
     [Fact]
+    public void AWaitingOrRevivedHuntersTriggerStaysOffUntilItsNextLeap()
+    {
+        Assert.False(_hunter._collider.Enabled);
+        _hunter.FailHitGround(3f);
+        _game.Frames(10);
+        _hunter.RagdollOff();
+        Assert.False(_hunter._collider.Enabled);
+        LeapOntoThePrey();
+        Assert.Empty(_hits);
+        _hunter.ActivateCollisionCheck(_hits.Add);
+        Assert.True(_hunter._collider.Enabled);
+    }
+
+    [Fact]
     public void ABiteLowersHealthAndShowsTheBarAndADeathThrowsTheBodyLimpOutOfReach()
     {
         int health = _prey.HealthAmount;

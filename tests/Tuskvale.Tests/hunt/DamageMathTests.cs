@@ -31,6 +31,19 @@ public sealed class DamageMathTests : IDisposable
     public void AKillPaysItsRewardWithTheComboBonusHalvesToEven(int reward, int percent, int expected) =>
         Assert.Equal(expected, HuntCombo.KillReward(reward, percent));
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    [InlineData(-1, false)]
+    public void AComboLevelWithoutAColourKeepsTheColourShown(int level, bool known)
+    {
+        var config = new HuntConfig { colorsOfCombo = [Engine.Color.White, Engine.Color.Yellow, Engine.Color.Red, Engine.Color.Green, Engine.Color.Blue] };
+        Assert.Equal(known, config.TryGetComboColor(level, out var color));
+        if (known) Assert.Equal(config.colorsOfCombo[level], color);
+        Assert.Equal(10, HuntConfig.Load().colorsOfCombo.Count);
+    }
+
     [Fact]
     public void TheComboGrowsByOneLevelAndTenPercentPerBiteUpToNineAndEndsAtAMiss()
     {

@@ -16,6 +16,8 @@ public sealed class HuntFlowTests : IDisposable
     {
         _game.BootToMergeScene();
         AdNetwork.Current!.Mode = AdNetworkMode.NoFill;
+        // Where the creatures start is drawn at random: a fixed seed makes each test play the same level.
+        Rng.Seed(11);
         ServiceLocator.Get<SceneSwitcher>().LoadCurrentLevel();
         HuntManager? hunt = null;
         _game.FramesUntil(() => (hunt = GameObject.Find(HuntRigBuilder.ManagerName)?.GetComponent<HuntManager>()) is { IsReady: true }, 900);
@@ -65,6 +67,8 @@ public sealed class HuntFlowTests : IDisposable
         AdNetwork.Current!.Mode = AdNetworkMode.NoFill;
         var talents = DataSaver.Inst!.TalentsSaves.talentsArray;
         talents[2] = true;
+        // Where the creatures start is drawn at random: a fixed seed makes each test play the same level.
+        Rng.Seed(11);
         ServiceLocator.Get<SceneSwitcher>().LoadCurrentLevel();
         HuntManager? hunt = null;
         _game.FramesUntil(() => (hunt = GameObject.Find(HuntRigBuilder.ManagerName)?.GetComponent<HuntManager>()) is { IsReady: true }, 900);
@@ -78,11 +82,36 @@ public sealed class HuntFlowTests : IDisposable
     }
 
     [Fact]
+    public void WithTheFuryTalentAndNoCritTheLastHunterGrowsAndBitesTenTimesHarder()
+    {
+        _game.BootToMergeScene();
+        AdNetwork.Current!.Mode = AdNetworkMode.NoFill;
+        DataSaver.Inst!.TalentsSaves.talentsArray[4] = true;
+        // Where the creatures start is drawn at random: a fixed seed makes each test play the same level.
+        Rng.Seed(11);
+        ServiceLocator.Get<SceneSwitcher>().LoadCurrentLevel();
+        HuntManager? hunt = null;
+        _game.FramesUntil(() => (hunt = GameObject.Find(HuntRigBuilder.ManagerName)?.GetComponent<HuntManager>()) is { IsReady: true }, 900);
+        var first = hunt!.ActiveData.CurrentHunter!;
+        Assert.Equal(first.Damage, hunt.NextDamage.totalAmount);
+
+        Aim(hunt, hit: false);
+        var last = hunt.ActiveData.CurrentHunter!;
+        Assert.NotSame(first, last);
+        Assert.Equal(1, hunt.ActiveData.ActiveHuntersCount);
+        Assert.Equal(last.Damage * 10, hunt.NextDamage.totalAmount);
+        Assert.False(hunt.NextDamage.isCrit);
+        Assert.True(last.IsScaledUp);
+    }
+
+    [Fact]
     public void ALevelOpenedWithEmptyFrontRowsSpawnsNothingAndGoesBackToTheBoard()
     {
         _game.BootToMergeScene();
         foreach (var row in DataSaver.Inst!.MergeGrid.mergeRows.Take(2))
             foreach (var cell in row.cells) cell.itemLevel = 0;
+        // Where the creatures start is drawn at random: a fixed seed makes each test play the same level.
+        Rng.Seed(11);
         ServiceLocator.Get<SceneSwitcher>().LoadCurrentLevel();
         _game.FramesUntil(() => Scenes.ActiveName == "Loc_city", 900);
         _game.FramesUntil(() => Scenes.ActiveName == GlobalConfig.SceneNameMain, 900);

@@ -52,6 +52,8 @@ public sealed partial class HuntManager : Behaviour
     public HuntCorrectTrajectoryHelper TrajectoryHelper => _correctTrajectoryHelper;
     public HuntConfig Config => _huntConfig;
     public HuntTalentsManager Talents => _talentsManager;
+    /// <summary>What the current hunter's bite will deal.</summary>
+    public HunterDamageData NextDamage => _nextDamage;
     /// <summary>How fast the convoy moves once it has started.</summary>
     public float LevelSpeed => _level.levelSpeed;
 
