@@ -31,9 +31,6 @@ public sealed class HuntCamera : Behaviour
 
     public void BeginFollowing() => _following = true;
 
-    /// <summary>The view has come to rest behind the hunter: an aim taken now keeps its heading.</summary>
-    public bool IsSettled => !Goal(out var position, out var rotation)
-        || (Vector3.Distance(Transform.Position, position) < 0.05f && Quaternion.Dot(Transform.Rotation, rotation) > 0.99995f);
 
     public void SetAndMoveToPoints(Transform hunterLook, Transform preyLook)
     {

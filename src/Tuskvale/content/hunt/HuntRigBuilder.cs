@@ -16,6 +16,7 @@ public static class HuntRigBuilder
     internal static HuntManager Build(Camera camera, HuntLocation location)
     {
         var huntCamera = camera.GameObject.AddComponent<HuntCamera>();
+        camera.GameObject.AddComponent<HuntCameraEffects>()._particle = FlyStreaks(camera.Transform);
         var root = new GameObject(ManagerName);
         root.SetActive(false);
         var aimer = root.AddComponent<HuntAimer>();
@@ -79,6 +80,26 @@ public static class HuntRigBuilder
         particles.ShapeRadius = 0.5f;
         particles.ShapeAngle = 5f;
         particles.SizeOverLifetimeEnd = 0.2f;
+        return particles;
+    }
+
+    /// <summary>Pale streaks rushing past the camera while a hunter flies.</summary>
+    private static ParticleSystem FlyStreaks(Transform camera)
+    {
+        var go = new GameObject("flyEffect", camera);
+        go.Transform.LocalPosition = new Vector3(0f, 0f, 9f);
+        go.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        var particles = go.AddComponent<ParticleSystem>();
+        particles.Shape = ParticleShape.Box;
+        particles.ShapeBoxSize = new Vector3(9f, 14f, 1f);
+        particles.EmissionRate = 40f;
+        particles.MaxParticles = 40;
+        particles.StartLifetime = new FloatRange(0.25f, 0.4f);
+        particles.StartSpeed = new FloatRange(18f, 26f);
+        particles.StartSize = new FloatRange(0.05f, 0.09f);
+        particles.StartColor = new ColorRange(Color.White.WithAlpha(0.7f), Palette.Cream.WithAlpha(0.5f));
+        particles.SimulationSpace = ParticleSimulationSpace.Local;
+        go.SetActive(false);
         return particles;
     }
 

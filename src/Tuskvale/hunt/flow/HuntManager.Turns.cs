@@ -15,6 +15,7 @@ public sealed partial class HuntManager
     {
         var hunter = ActiveData.CurrentHunter;
         if (hunter == null || _didComplete) return;
+        _cameraEffects?.PlayFlyEffect();
         ActiveData.JumpsCount++;
         _aimer.SetActive(false);
         hunter.Jump();
@@ -42,6 +43,7 @@ public sealed partial class HuntManager
         // The flight homed onto this prey, but the trigger may have met another on the way: bite the one reached.
         if (prey.IsDead) return;
         _biting = true;
+        _cameraEffects?.StopFlyEffect();
         StartRoutine(Biting(prey));
     }
 
@@ -120,6 +122,7 @@ public sealed partial class HuntManager
     {
         if (_didComplete) return;
         CLog.Log("[HuntManager] OnJumperEnd");
+        _cameraEffects?.StopFlyEffect();
         ActiveData.MissCount++;
         var hunter = ActiveData.CurrentHunter!;
         hunter.FailHitGround(_huntConfig.hitGroundUpForce);

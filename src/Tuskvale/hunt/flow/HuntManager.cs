@@ -28,6 +28,7 @@ public sealed partial class HuntManager : Behaviour
     [SerializeField] internal HuntLocation _location = null!;
 
     private HuntFXPlayer? _fx;
+    private IHuntCameraEffects? _cameraEffects;
     private HuntCorrectTrajectoryHelper _correctTrajectoryHelper = null!;
     private HuntCriticalDamageController? _critController;
     private readonly LevelUtils _levelUtils = new();
@@ -48,7 +49,6 @@ public sealed partial class HuntManager : Behaviour
     public bool IsReady { get; private set; }
     public int LevelIndex => _levelIndex;
     public HuntAimer Aimer => _aimer;
-    public HuntCamera HuntCamera => _huntCamera;
     public HuntCorrectTrajectoryHelper TrajectoryHelper => _correctTrajectoryHelper;
     public HuntConfig Config => _huntConfig;
     public HuntTalentsManager Talents => _talentsManager;
@@ -72,6 +72,7 @@ public sealed partial class HuntManager : Behaviour
         StaticContainer.UICamera = _cameraUI;
         StaticContainer.MainCamera = _cameraMain;
         _fx = HuntFXPlayer.Inst;
+        _cameraEffects = _huntCamera.GameObject.GetComponent<IHuntCameraEffects>();
         if (UIManager.HasInstance) UIManager.Inst.LoadInputBtn();
         _levelIndex = saver?.LevelIndex ?? 0;
         _levels ??= ServiceLocator.Has<LevelsDataBase>() ? ServiceLocator.Get<LevelsDataBase>() : LevelsDataBase.Load();
