@@ -84,7 +84,7 @@ public static class CreatureGallery
         RenderSettings.AmbientColor = new Color(0.34f, 0.36f, 0.42f);
 
         var ground = Primitives.CreateObject(PrimitiveType.Plane, "Ground");
-        ground.Transform.Position = new Vector3(0f, 0f, target.Z);
+        ground.Transform.Position = new Vector3(target.X, 0f, target.Z);
         ground.Transform.LocalScale = new Vector3(groundSize / 5f, 1f, groundSize / 5f);
         ground.GetComponent<MeshRenderer>()!.Material.Color = Grass;
         return camera;

@@ -13,8 +13,6 @@ namespace Tuskvale.Desktop;
 public static class VehicleGallery
 {
     public const string Name = "Scene_vehicle_gallery";
-    private static readonly Color Sky = Color.FromBytes(128, 178, 222);
-    private static readonly Color Grass = Color.FromBytes(96, 150, 72);
     private static readonly Color Road = Color.FromBytes(150, 140, 126);
     private static readonly Color Ink = Color.FromBytes(24, 28, 40);
     /// <summary>Stand-ins: prey id, board level, length in units.</summary>
@@ -116,23 +114,6 @@ public static class VehicleGallery
     private static Camera Stage(Vector3 eye, Vector3 target, float fieldOfView)
     {
         RegisterStandIns();
-        var camera = new GameObject("MainCamera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
-        camera.ClearColor = Sky;
-        camera.FieldOfView = fieldOfView;
-        camera.Transform.Position = eye;
-        camera.Transform.LookAt(target);
-
-        var sun = new GameObject("Sun").AddComponent<Light>();
-        sun.Color = Color.FromBytes(255, 244, 226);
-        sun.Transform.EulerAngles = new Vector3(50f, -30f, 0f);
-        sun.CastShadows = true;
-        RenderSettings.Sun = sun;
-        RenderSettings.AmbientColor = new Color(0.34f, 0.36f, 0.42f);
-
-        var ground = Primitives.CreateObject(PrimitiveType.Plane, "Ground");
-        ground.Transform.Position = new Vector3(target.X, 0f, target.Z);
-        ground.Transform.LocalScale = new Vector3(6f, 1f, 6f);
-        ground.GetComponent<MeshRenderer>()!.Material.Color = Grass;
-        return camera;
+        return CreatureGallery.Stage(eye, target, fieldOfView, 30f);
     }
 }

@@ -42,9 +42,7 @@ public sealed class HuntCreature : Behaviour, ICreatureOnPath
 
     public HuntTrackMover CreateTrackMover()
     {
-        var mover = new GameObject("track_mover_" + Name).AddComponent<HuntTrackMover>();
-        mover.SetSelfAsMovable(Transform);
-        Transform.SetParent(mover.Transform, true);
+        var mover = HuntTrackMover.Carrying<HuntTrackMover>(Transform);
         _localPositionInMover = Transform.LocalPosition;
         TrackMover = mover;
         return mover;

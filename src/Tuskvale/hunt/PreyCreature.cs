@@ -42,9 +42,7 @@ public sealed class PreyCreature : Behaviour, ICreatureOnPath, IHuntTarget
 
     public HuntTrackMover CreateTrackMover()
     {
-        var mover = new GameObject("track_mover_" + Name).AddComponent<HuntTrackMover>();
-        mover.SetSelfAsMovable(Transform);
-        Transform.SetParent(mover.Transform, true);
+        var mover = HuntTrackMover.Carrying<HuntTrackMover>(Transform);
         TrackMover = mover;
         return mover;
     }

@@ -12,10 +12,12 @@ public sealed class HuntFlowTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private HuntManager StartLevel()
+    /// <summary>Level 1 from the board, with the saves first set up by <paramref name="prepare"/>.</summary>
+    private HuntManager StartLevel(Action<DataSaver>? prepare = null)
     {
         _game.BootToMergeScene();
         AdNetwork.Current!.Mode = AdNetworkMode.NoFill;
+        prepare?.Invoke(DataSaver.Inst!);
         // Where the creatures start is drawn at random: a fixed seed makes each test play the same level.
         Rng.Seed(11);
         ServiceLocator.Get<SceneSwitcher>().LoadCurrentLevel();
@@ -63,16 +65,8 @@ public sealed class HuntFlowTests : IDisposable
     [Fact]
     public void WithTheComboTalentEachKillPaysTheBonusOfTheBitesInARow()
     {
-        _game.BootToMergeScene();
-        AdNetwork.Current!.Mode = AdNetworkMode.NoFill;
-        var talents = DataSaver.Inst!.TalentsSaves.talentsArray;
-        talents[2] = true;
-        // Where the creatures start is drawn at random: a fixed seed makes each test play the same level.
-        Rng.Seed(11);
-        ServiceLocator.Get<SceneSwitcher>().LoadCurrentLevel();
-        HuntManager? hunt = null;
-        _game.FramesUntil(() => (hunt = GameObject.Find(HuntRigBuilder.ManagerName)?.GetComponent<HuntManager>()) is { IsReady: true }, 900);
-        var rewards = hunt!.ActiveData.Prey.Select(p => p.Reward).ToList();
+        var hunt = StartLevel(saver => saver.TalentsSaves.talentsArray[2] = true);
+        var rewards = hunt.ActiveData.Prey.Select(p => p.Reward).ToList();
         while (!hunt.IsComplete) Aim(hunt, hit: true);
 
         Assert.True(hunt.Won);
@@ -84,15 +78,8 @@ public sealed class HuntFlowTests : IDisposable
     [Fact]
     public void WithTheFuryTalentAndNoCritTheLastHunterGrowsAndBitesTenTimesHarder()
     {
-        _game.BootToMergeScene();
-        AdNetwork.Current!.Mode = AdNetworkMode.NoFill;
-        DataSaver.Inst!.TalentsSaves.talentsArray[4] = true;
-        // Where the creatures start is drawn at random: a fixed seed makes each test play the same level.
-        Rng.Seed(11);
-        ServiceLocator.Get<SceneSwitcher>().LoadCurrentLevel();
-        HuntManager? hunt = null;
-        _game.FramesUntil(() => (hunt = GameObject.Find(HuntRigBuilder.ManagerName)?.GetComponent<HuntManager>()) is { IsReady: true }, 900);
-        var first = hunt!.ActiveData.CurrentHunter!;
+        var hunt = StartLevel(saver => saver.TalentsSaves.talentsArray[4] = true);
+        var first = hunt.ActiveData.CurrentHunter!;
         Assert.Equal(first.Damage, hunt.NextDamage.totalAmount);
 
         Aim(hunt, hit: false);

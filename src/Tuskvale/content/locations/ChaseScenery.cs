@@ -82,7 +82,7 @@ internal sealed class ChaseScenery : CityScenery
             var i = inner.GetClosestPointOnPath(o);
             var at = Vector3.Lerp(i, o, share);
             var direction = outer.GetDirectionAtDistance(d);
-            var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(direction.X, direction.Z));
+            var turn = SceneryProps.Heading(direction);
             c.Solid.Box(at with { Y = 0.03f }, new Vector3(0.16f, 0.01f, 1.1f), Dash, turn);
         }
     }
@@ -91,22 +91,10 @@ internal sealed class ChaseScenery : CityScenery
     private static void IslandPark(SceneryCanvas c, BezierPath inner)
     {
         int count = (int)(inner.Length / 1.5f);
-        var vertices = new Vector3[count + 1];
-        var indices = new int[count * 3];
-        for (int i = 0; i < count; i++)
-        {
-            vertices[i + 1] = inner.GetPointAtDistance(inner.Length * i / count) with { Y = 0f };
-            vertices[0] += vertices[i + 1] / count;
-        }
-        for (int i = 0; i < count; i++)
-        {
-            indices[i * 3] = 0;
-            indices[i * 3 + 1] = 1 + (i + 1) % count;
-            indices[i * 3 + 2] = 1 + i;
-        }
-        var fan = new Mesh("island") { Vertices = vertices, Indices = indices };
-        fan.RecalculateNormals();
-        var centre = vertices[0];
+        var rim = new Vector3[count];
+        for (int i = 0; i < count; i++) rim[i] = inner.GetPointAtDistance(inner.Length * i / count) with { Y = 0f };
+        var fan = SceneryProps.Fan(rim, "island");
+        var centre = fan.Vertices[0];
         c.Solid.Shape(fan, SceneryProps.Up(0.018f), Quaternion.Identity, Vector3.One, Island);
         c.Solid.Box(centre + SceneryProps.Up(0.4f), new Vector3(2.2f, 0.8f, 2.2f), Color.FromBytes(200, 196, 186));
         c.Solid.Bar(centre + SceneryProps.Up(0.8f), centre + SceneryProps.Up(5f), 0.35f, Color.FromBytes(226, 222, 212));

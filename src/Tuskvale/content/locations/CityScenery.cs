@@ -47,7 +47,7 @@ internal class CityScenery : LocationScenery
     {
         var along = road.to - road.from;
         float length = along.Length();
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(along.X, along.Z));
+        var turn = SceneryProps.Heading(along);
         var middle = (road.from + road.to) * 0.5f;
         c.Solid.Box(middle + SceneryProps.Up(0.02f), new Vector3(road.width, 0.02f, length), Asphalt, turn);
         var step = along / length;

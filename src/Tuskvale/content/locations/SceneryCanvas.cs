@@ -46,7 +46,7 @@ internal sealed class SceneryCanvas(LocationLayout layout, LocationLook look, in
     /// </summary>
     public void Window(Vector3 centre, float width, float height, Vector3 outward, Color day)
     {
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(-outward.X, -outward.Z));
+        var turn = SceneryProps.Heading(-outward);
         var at = centre + Vector3.Normalize(outward) * 0.02f;
         var size = new Vector3(width, height, 1f);
         if (Night) Glow.Shape(Primitives.Quad, at, turn, size, new Color(1f, 0.86f, 0.5f));
@@ -58,24 +58,8 @@ internal sealed class SceneryCanvas(LocationLayout layout, LocationLook look, in
         Solid.Shape(FlatDisc, centre with { Y = lift }, Quaternion.Identity, new Vector3(radiusX, 1f, radiusZ), color);
 
     /// <summary>A twelve-sided disc of radius 1 facing up: a patch needs no sides.</summary>
-    private static readonly Mesh FlatDisc = BuildDisc(12);
-
-    private static Mesh BuildDisc(int sides)
-    {
-        var vertices = new Vector3[sides + 1];
-        var indices = new int[sides * 3];
-        for (int i = 0; i < sides; i++)
-        {
-            float angle = i * MathF.Tau / sides;
-            vertices[i + 1] = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
-            indices[i * 3] = 0;
-            indices[i * 3 + 1] = 1 + (i + 1) % sides;
-            indices[i * 3 + 2] = 1 + i;
-        }
-        var disc = new Mesh("disc") { Vertices = vertices, Indices = indices };
-        disc.RecalculateNormals();
-        return disc;
-    }
+    private static readonly Mesh FlatDisc = SceneryProps.Fan(
+        Enumerable.Range(0, 12).Select(i => new Vector3(MathF.Cos(i * MathF.Tau / 12f), 0f, MathF.Sin(i * MathF.Tau / 12f))).ToArray(), "disc");
 
     /// <summary>
     /// The boss's loop and the main path worn into the ground as trails a little darker than the
@@ -95,7 +79,7 @@ internal sealed class SceneryCanvas(LocationLayout layout, LocationLook look, in
         {
             var at = path.GetPointAtDistance(d + step * 0.5f);
             var direction = path.GetDirectionAtDistance(d + step * 0.5f);
-            var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(direction.X, direction.Z));
+            var turn = SceneryProps.Heading(direction);
             Solid.Box(at with { Y = lift }, new Vector3(width, 0.004f, step + 0.3f), color, turn);
         }
     }

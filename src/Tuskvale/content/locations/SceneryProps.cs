@@ -152,5 +152,27 @@ internal static class SceneryProps
         }
     }
 
+    /// <summary>The turn about the vertical that points +Z along <paramref name="direction"/>: a road piece laid along a path.</summary>
+    public static Quaternion Heading(Vector3 direction) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(direction.X, direction.Z));
+
+    /// <summary>A flat polygon facing up: triangles from the rim points' middle to each pair of neighbours.</summary>
+    public static Mesh Fan(IReadOnlyList<Vector3> rim, string name)
+    {
+        int count = rim.Count;
+        var vertices = new Vector3[count + 1];
+        var indices = new int[count * 3];
+        for (int i = 0; i < count; i++)
+        {
+            vertices[i + 1] = rim[i];
+            vertices[0] += rim[i] / count;
+            indices[i * 3] = 0;
+            indices[i * 3 + 1] = 1 + (i + 1) % count;
+            indices[i * 3 + 2] = 1 + i;
+        }
+        var fan = new Mesh(name) { Vertices = vertices, Indices = indices };
+        fan.RecalculateNormals();
+        return fan;
+    }
+
     public static Color Tint(Color color, float k) => new(MathF.Min(color.R * k, 1f), MathF.Min(color.G * k, 1f), MathF.Min(color.B * k, 1f), color.A);
 }

@@ -89,16 +89,10 @@ public sealed partial class HuntManager : Behaviour
         ActiveData = new HuntActiveData();
         _huntCreaturesSpawner.BindLocation(_location);
         _huntCreaturesSpawner.Setup(ActiveData, _huntConfig, _levelUtils.positionsCache);
-        if (_huntCreaturesSpawner.GetHunterIndices(grid).Count == 0)
-        {
-            // Play refuses an empty lineup; a level opened any other way goes back to the board.
-            CLog.LogError(LogName, "no creature in the front rows to hunt with; back to the board");
-            _levelUtils.MoveToMergeScene();
-            yield break;
-        }
         yield return _huntCreaturesSpawner.SpawningForLevel(_level, grid);
         if (ActiveData.Prey.Count == 0 || ActiveData.Hunters.Count == 0)
         {
+            // Play refuses an empty lineup; a level opened any other way goes back to the board.
             CLog.LogError(LogName, "the level has no prey or no hunter to play with; back to the board");
             _levelUtils.MoveToMergeScene();
             yield break;

@@ -25,6 +25,18 @@ public class HuntTrackMover : Behaviour
     public Quaternion StartRotation { get; private set; }
     public PathCreator? Path { get; set; }
 
+    /// <summary>
+    /// A new mover "track_mover_" + the carried node's name, standing where the node stands, with
+    /// the node as its child: what a creature or vehicle rides its loop under.
+    /// </summary>
+    public static T Carrying<T>(Transform carried) where T : HuntTrackMover, new()
+    {
+        var mover = new GameObject("track_mover_" + carried.GameObject.Name).AddComponent<T>();
+        mover.SetSelfAsMovable(carried);
+        carried.SetParent(mover.Transform, true);
+        return mover;
+    }
+
     /// <summary>This object is what moves: placed at the point's x and z, at height <see cref="Y"/>, turned like it.</summary>
     public void SetSelfAsMovable(Transform atPoint)
     {

@@ -24,10 +24,8 @@ public sealed class TransportWithPrey : Behaviour, ITransportWithPrey
 
     public CarTrackMover CreateTrackMover()
     {
-        var mover = new GameObject("track_mover_" + Name).AddComponent<CarTrackMover>();
+        var mover = HuntTrackMover.Carrying<CarTrackMover>(Transform);
         mover.Wheels.AddRange(_wheels);
-        mover.SetSelfAsMovable(Transform);
-        Transform.SetParent(mover.Transform, true);
         trackMover = mover;
         return mover;
     }

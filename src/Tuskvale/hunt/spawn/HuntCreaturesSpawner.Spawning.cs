@@ -33,8 +33,15 @@ public sealed partial class HuntCreaturesSpawner
         _indicesOfPathsForPreyWithBoss = new List<int>(location.IndicesOfPathsForPreyWithBoss);
     }
 
+    /// <summary>Spawns the level's creatures; with no creature in the front rows nothing is spawned at all.</summary>
     public IEnumerator SpawningForLevel(Level level, MergeGrid grid)
     {
+        var hunters = GetHunterIndices(grid);
+        if (hunters.Count == 0)
+        {
+            CLog.LogError(nameof(HuntCreaturesSpawner), "no creature in the front rows to hunt with; nothing is spawned");
+            yield break;
+        }
         CLog.Log("[HuntCreaturesSpawner] Spawning level creatures");
         var moving = new GameObject(MovingTransformName).Transform;
         if (_mainPath is { HasPath: true })
@@ -43,7 +50,6 @@ public sealed partial class HuntCreaturesSpawner
             moving.Rotation = _mainPath.WorldRotationAtDistance(0f);
         }
         ActiveData.MovingTransform = moving;
-        var hunters = GetHunterIndices(grid);
         GetPathOptions(level, hunters.Count, out var preyOptions, out var hunterOptions);
         yield return SpawningPrey(level, preyOptions);
         yield return SpawningHunters(hunters, hunterOptions);
