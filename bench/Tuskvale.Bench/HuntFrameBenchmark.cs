@@ -33,7 +33,7 @@ public class HuntFrameBenchmark
         }
         Array.Sort(times);
         Console.WriteLine($"hunt frame update: median {times[times.Length / 2]:0.000} ms, p99 {times[(int)(times.Length * 0.99)]:0.000} ms " +
-                          $"({HuntCrowd.PreyOnFoot + HuntCrowd.Riders} prey, {HuntCrowd.Hunters} hunters, {HuntCrowd.VehicleCount} vehicles, {HuntCrowd.Ragdolls} ragdolls)");
+                          $"({HuntCrowd.LivingPrey} living prey with bars, {HuntCrowd.Hunters} hunters, {HuntCrowd.VehicleCount} vehicles, {HuntCrowd.Ragdolls} ragdolls)");
     }
 
     private static void BuildHunt()

@@ -5,13 +5,15 @@ namespace Tuskvale.Desktop;
 
 /// <summary>
 /// A crowded hunt for measuring (--scene Scene_hunt_crowd, and the hunt frame benchmark): in the
-/// forest, 30 prey (21 on foot, 9 riding 4 vehicles) and 10 hunters moving round the loops, and 10
-/// dead prey tumbling limp, thrown up again every couple of seconds.
+/// forest, 30 living prey (21 on foot, 9 riding 4 vehicles) with their health bars showing and 10
+/// hunters moving round the loops, 10 dead prey tumbling limp, thrown up again every couple of
+/// seconds, and the hunt's panels: the stats bar, the combo panel and a kill popup now and then.
 /// </summary>
 public static class HuntCrowd
 {
     public const string Name = "Scene_hunt_crowd";
     public const int PreyOnFoot = 21;
+    public const int LivingPrey = PreyOnFoot + Riders;
     public const int Riders = 9;
     public const int Hunters = 10;
     public const int Ragdolls = 10;
@@ -51,7 +53,7 @@ public static class HuntCrowd
         var data = new HuntActiveData();
         spawner.Setup(data, HuntConfig.Load(), new HuntStartPositionsCache());
         var prey = new List<PreyCreature>();
-        for (int i = 0; i < PreyOnFoot; i++)
+        for (int i = 0; i < PreyOnFoot + Ragdolls; i++)
         {
             var go = spawner.InstantiateAndSetupPrey(spawner._creaturesPack.GetPreyAtIndex(i % 8))!;
             var creature = spawner.SetupPreyCreature(go, prey)!;
@@ -87,6 +89,41 @@ public static class HuntCrowd
             var tumbler = dead.GameObject.AddComponent<Tumbler>();
             tumbler.Prey = dead;
             tumbler.Every = 1.5f + 0.1f * i;
+        }
+        for (int i = Ragdolls; i < prey.Count; i++) prey[i].PreyHealth.UpdateHealth(Math.Max(1, prey[i].HealthAmount * (i % 4 + 1) / 5));
+        new GameObject("crowdPanels").AddComponent<Panels>();
+    }
+
+    /// <summary>The hunt's panels as they stand mid-level, with a kill popup every so often.</summary>
+    private sealed class Panels : Behaviour
+    {
+        private readonly HuntCombo _combo = new() { isActive = true, level = 3, comboPercent = 30 };
+        private AddedMoneyUI _popup = null!;
+        private float _left;
+        private int _kills;
+
+        protected override void Start()
+        {
+            StaticContainer.UICamera = Camera.Main;
+            var screens = UIManager.Inst;
+            var stats = screens.GetAsTopMost<HuntStatsUI>(GlobalConfig.UIHuntStats);
+            stats.SetPreyCount(Ragdolls, LivingPrey + Ragdolls);
+            stats.MoneyUI.SetMoney(1250);
+            stats.Show();
+            var combo = screens.GetAsTopMost<ComboUI>(GlobalConfig.UICombo);
+            combo.Data = _combo;
+            combo.UpdateToData();
+            _popup = screens.GetAsTopMost<AddedMoneyUI>(GlobalConfig.UIHuntAddedMoney);
+            _popup.InitCanvas();
+        }
+
+        protected override void Update()
+        {
+            _left -= Time.DeltaTime;
+            if (_left > 0f) return;
+            _left = 1.2f;
+            if (++_kills % 2 == 0) _popup.SetAndPlay(25);
+            else _popup.PlayWithMultiplier(25, 33, _combo.comboPercent, _combo.level);
         }
     }
 }

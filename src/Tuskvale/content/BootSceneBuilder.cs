@@ -4,7 +4,7 @@ using Ostrel;
 
 namespace Tuskvale;
 
-/// <summary>The boot scene: the persistent boot object and the loader with its progress bar.</summary>
+/// <summary>The boot scene: the persistent boot object (with the slow motion manager) and the loader with its progress bar.</summary>
 public static class BootSceneBuilder
 {
     public static void Build()
@@ -17,6 +17,7 @@ public static class BootSceneBuilder
         var analytics = AddAnalyticsManager(boot);
         var sound = AddSoundController(boot);
         var setter = AddCoreServices(boot);
+        boot.AddComponent<SlowMotionManager>();
 
         var loader = BuildLoader();
         AddTimedSaver(boot);

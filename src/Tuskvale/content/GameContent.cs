@@ -30,5 +30,8 @@ public static class GameContent
         MapBuilder.Register();
         HuntEffects.Register();
         HealthBarTemplate.Register();
+        HuntHudTemplates.Register();
+        HuntResultTemplates.Register();
+        EggModelTemplates.Register();
     }
 }

@@ -3,12 +3,17 @@ using Ostrel;
 
 namespace Tuskvale;
 
-/// <summary>Plays the button click and the hunt's leap and bite sounds; lives under the boot object.</summary>
+/// <summary>Plays the button click and the hunt's sounds (leap, bite, crit, kill, win, fail, coins); lives under the boot object.</summary>
 public sealed class HuntFXPlayer : Behaviour
 {
     internal AudioSource? _uiBtnClick;
     internal AudioSource? _biteSound;
     internal AudioSource? _jumpSound;
+    internal AudioSource? _critSound;
+    internal AudioSource? _killSound;
+    internal AudioSource? _winSound;
+    internal AudioSource? _failSound;
+    internal AudioSource? _coinSound;
 
     public static HuntFXPlayer? Inst { get; private set; }
 
@@ -17,6 +22,11 @@ public sealed class HuntFXPlayer : Behaviour
         _uiBtnClick ??= Source("uiBtnClick", SoundBank.Click);
         _biteSound ??= Source("biteSound", SoundBank.Bite);
         _jumpSound ??= Source("jumpSound", SoundBank.Jump);
+        _critSound ??= Source("critSound", SoundBank.Crit);
+        _killSound ??= Source("killSound", SoundBank.Kill);
+        _winSound ??= Source("winSound", SoundBank.Win);
+        _failSound ??= Source("failSound", SoundBank.Fail);
+        _coinSound ??= Source("coinSound", SoundBank.Coin);
     }
 
     protected override void OnEnable() => Inst = this;
@@ -27,8 +37,16 @@ public sealed class HuntFXPlayer : Behaviour
 
     public void PlayJump() => Play(_jumpSound);
 
-    /// <summary>Kills make no sound of their own: the bite that kills already plays.</summary>
-    public void PlayKill() { }
+    public void PlayCrit() => Play(_critSound);
+
+    /// <summary>The thud and sparkle of prey going down, heard over the bite that killed it.</summary>
+    public void PlayKill() => Play(_killSound);
+
+    public void PlayWin() => Play(_winSound);
+
+    public void PlayFail() => Play(_failSound);
+
+    public void PlayCoin() => Play(_coinSound);
 
     public void PlayBtnInactive() { }
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 using Tuskvale.Tests.Support;
 
@@ -9,39 +8,18 @@ namespace Tuskvale.Tests.Hunt;
 public sealed class HuntFlowTests : IDisposable
 {
     private readonly GameHarness _game = new();
+    private readonly HuntPlay _play;
+
+    public HuntFlowTests() => _play = new HuntPlay(_game);
 
     public void Dispose() => _game.Dispose();
 
-    /// <summary>Level 1 from the board, with the saves first set up by <paramref name="prepare"/>.</summary>
-    private HuntManager StartLevel(Action<DataSaver>? prepare = null)
-    {
-        _game.BootToMergeScene();
-        AdNetwork.Current!.Mode = AdNetworkMode.NoFill;
-        prepare?.Invoke(DataSaver.Inst!);
-        // Where the creatures start is drawn at random: a fixed seed makes each test play the same level.
-        Rng.Seed(11);
-        ServiceLocator.Get<SceneSwitcher>().LoadCurrentLevel();
-        HuntManager? hunt = null;
-        _game.FramesUntil(() => (hunt = GameObject.Find(HuntRigBuilder.ManagerName)?.GetComponent<HuntManager>()) is { IsReady: true }, 900);
-        return hunt!;
-    }
+    private HuntManager StartLevel(Action<DataSaver>? prepare = null) => _play.StartLevel(prepare);
 
-    /// <summary>One turn as a finger plays it: wait for a shot that fits the screen, drag, let go, wait for the next turn.</summary>
-    private void Aim(HuntManager hunt, bool hit)
-    {
-        _game.FramesUntil(() => hunt.Aimer.IsActive, 900);
-        var gesture = new AimGesture(hunt, hit, new Vector2(Screen.Width, Screen.Height));
-        _game.FramesUntil(gesture.TryBegin, 900);
-        foreach (var (held, point) in gesture.Frames())
-        {
-            Engine.Input.SetPointer(held, point);
-            _game.Frames(1);
-        }
-        _game.FramesUntil(() => hunt.IsComplete || hunt.Aimer.IsActive, 900);
-    }
+    private void Aim(HuntManager hunt, bool hit) => _play.Aim(hunt, hit);
 
     [Fact]
-    public void HitsKillEveryPreyWinTheLevelAndPayItsKillsBeforeTheBoard()
+    public void HitsKillEveryPreyWinTheLevelAndTheFirstLevelPaysItsMultipliedRewardWithoutAnAd()
     {
         var hunt = StartLevel();
         var saver = DataSaver.Inst!;
@@ -56,9 +34,13 @@ public sealed class HuntFlowTests : IDisposable
         Assert.Equal(0, hunt.ActiveData.ActiveHuntersCount);
         int earned = hunt.ActiveData.TotalReward;
         Assert.True(earned > 0);
+        // No skip on the first level: only the multiplied reward, and no ad for it.
+        _play.TapWhenReady("btnMultiply");
+        Assert.False(HuntPlay.Visible("btnSkip"));
         _game.FramesUntil(() => Scenes.ActiveName == GlobalConfig.SceneNameMain, 900);
-        Assert.Equal(money + earned, saver.Money);
+        Assert.Equal(money + earned * 3, saver.Money);
         Assert.Equal(1, saver.LevelIndex);
+        Assert.Equal((1, true), (saver.RewardMultiplierLevel, saver.WasRewardMultiplierTaken));
         Assert.False(saver.GameSaves.startPositionsCache.WasRecorded);
     }
 
@@ -116,6 +98,7 @@ public sealed class HuntFlowTests : IDisposable
         Assert.Equal(hunt.ActiveData.TotalPreyCount, hunt.ActiveData.ActivePreyCount);
         Assert.Equal(hunt.ActiveData.JumpsCount, hunt.ActiveData.MissCount);
         Assert.True(DataSaver.Inst!.GameSaves.startPositionsCache.WasRecorded);
+        _play.TapWhenReady("btnMerge");
         _game.FramesUntil(() => Scenes.ActiveName == GlobalConfig.SceneNameMain, 900);
         Assert.Equal(0, DataSaver.Inst!.LevelIndex);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Ostrel;
 
 namespace Tuskvale;
 
@@ -12,10 +13,20 @@ public static class HuntRigBuilder
     public const string ManagerName = "HuntManager";
     private const int ArcPoints = 32;
     private static readonly Color ArcWhite = new(1f, 1f, 1f, 1f);
+    /// <summary>Above the hunt's panels and result screens, under the curtains.</summary>
+    private const int HudSortingOrder = 50;
+    private static readonly Sprite FuryReady = new("fury_ready", 220, 220, shape: ImageShape.Circle);
+    private static readonly Sprite FuryEmpty = new("fury_empty", 220, 220, shape: ImageShape.RoundedRectangle);
 
     internal static HuntManager Build(Camera camera, HuntLocation location)
     {
         var huntCamera = camera.GameObject.AddComponent<HuntCamera>();
+        huntCamera._movable = camera.Transform;
+        huntCamera._shaker = camera.GameObject.AddComponent<CameraShaker>();
+        // Above the town's roofs, twice as far back as high: the hunter stays in the frame below a prey up to 35 m off.
+        huntCamera._offset = new Vector3(0f, 6f, -12f);
+        // Slow out of the old view, quick across, slow into the new one: about a second in all.
+        huntCamera._curve = new KeyedCurve(new Vector2(0f, 0.6f), new Vector2(0.5f, 1.6f), new Vector2(1f, 0.6f));
         camera.GameObject.AddComponent<HuntCameraEffects>()._particle = FlyStreaks(camera.Transform);
         var root = new GameObject(ManagerName);
         root.SetActive(false);
@@ -38,7 +49,10 @@ public static class HuntRigBuilder
         manager._jumpMover = jumper;
         manager._huntJoint = joint;
         manager._location = location;
-        BuildLeaveButton(manager);
+        // The last bite lingers: about a second and a half at a quarter speed, then a soft return; a boss falls at 0.4 for a moment.
+        manager._lastKillSlowMotion = new SlowMotionEffectSO(new SlowMotionEffect(0.25f, 0.35f).SetEnterTime(0.08f, false).SetExitTime(0.35f));
+        manager._bossKillSlowMotion = new SlowMotionEffectSO(new SlowMotionEffect(0.4f, 0.3f).SetExitTime(0.3f));
+        manager._huntUI = BuildHud(root.Transform);
         root.SetActive(true);
         return manager;
     }
@@ -103,16 +117,44 @@ public static class HuntRigBuilder
         return particles;
     }
 
-    private static void BuildLeaveButton(HuntManager manager)
+    /// <summary>
+    /// The interface of the level: a darkening over the first frames under the curtains, and the fury
+    /// panel; the stats, combo and kill panels are screens the interface fetches when the level starts.
+    /// </summary>
+    private static HuntUI BuildHud(Transform parent)
     {
-        var canvas = UiFactory.CreateCanvas("hunt_leave", 10, manager.Transform);
-        var button = UiFactory.CreateButton("btnBackToBoard", canvas.Transform, "Back to board", new Vector2(420f, 120f), Vector2.Zero, Palette.Amber, 50f);
-        var rect = button.GetComponent<RectTransform>()!;
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0f, 1f);
-        rect.AnchoredPosition = new Vector2(40f, -60f);
-        button.GetComponent<Image>()!.Shape = ImageShape.RoundedRectangle;
-        button.GetComponent<Image>()!.CornerRadius = 50f;
-        button.GetComponentInChildren<Label>(true)!.Color = Palette.Night;
-        button.OnClick.AddListener(manager.LevelUtils.MoveToMergeScene);
+        var canvas = UiFactory.CreateCanvas("hunt_ui", HudSortingOrder, parent);
+        var go = UiFactory.CreateRect("go", canvas.Transform, Vector2.Zero);
+        go.Stretch();
+        var darkening = UiFactory.CreatePanel("darkening", go.Transform, Palette.Night);
+        darkening.RaycastTarget = false;
+        go.GameObject.SetActive(false);
+        var ui = new GameObject("HuntUI", parent).AddComponent<HuntUI>();
+        ui._canvas = canvas;
+        ui._go = go.GameObject;
+        ui._darkening = darkening;
+        ui._furyModeUI = BuildFuryPanel(canvas.Transform);
+        return ui;
+    }
+
+    internal static FuryModeUI BuildFuryPanel(Transform parent)
+    {
+        var root = UiFactory.CreateRect("furyModeUI", parent, new Vector2(260, 300), new Vector2(380, -640));
+        var block = UiFactory.CreateRect("blockGo", root.Transform, new Vector2(260, 300));
+        var button = HudParts.Button("useBtn", block.Transform, "FURY", new Vector2(220, 220), new Vector2(0, 30), Palette.Amber, 56f);
+        var image = button.GetComponent<Image>()!;
+        image.Sprite = FuryReady;
+        var charges = HudParts.Text("chargesCountText", block.Transform, "x0", 52f, new Vector2(220, 70), new Vector2(0, -120), Palette.Cream);
+        var hand = UiFactory.CreateRect("tutorHandPoint", block.Transform, new Vector2(80, 80), new Vector2(60, -40));
+        var panel = root.GameObject.AddComponent<FuryModeUI>();
+        panel._blockGo = block.GameObject;
+        panel._chargesCountText = charges;
+        panel._useBtn = button;
+        panel._btnImage = image;
+        panel._tutorHandPoint = hand;
+        panel._furyUIParent = root;
+        panel._btnSprites = new[] { FuryReady, FuryEmpty };
+        block.GameObject.SetActive(false);
+        return panel;
     }
 }

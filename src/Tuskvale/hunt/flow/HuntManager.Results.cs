@@ -89,9 +89,46 @@ public sealed partial class HuntManager
         if (empty != null) empty.itemLevel = GlobalConfig.CageRewardItemId;
     }
 
-    /// <summary>Until the win screen exists the plain reward is taken, as its skip button takes it.</summary>
-    private void ShowWinScreen() => _levelUtils.SkipRewardAndMoveToNextLevel();
+    public void ShowWinScreen()
+    {
+        _huntUI.OffAll();
+        var screen = UIManager.Inst.GetAsTopMost<HuntWinUI>(GlobalConfig.UIHuntWin);
+        bool egg = CheckRewardEggs();
+        if (egg)
+        {
+            screen.SetLayout2();
+            if (!Prefs.HasKey(PrefsKeys.FirstEgg)) Prefs.SetInt(PrefsKeys.FirstEgg, 1);
+        }
+        else screen.SetLayout1();
+        var calculator = _rewardCalculator;
+        screen.Show(calculator.rawReward, calculator.multiplierLevel * 100, calculator.maxPossibleReward,
+            ActiveData.TotalPreyCount - ActiveData.ActivePreyCount, ActiveData.TotalPreyCount,
+            _levelUtils.SkipRewardAndMoveToNextLevel, _levelUtils.AcceptReward,
+            _levelUtils.MoveToMergeAfterWin, _levelUtils.MoveToNextLevelAfterReward);
+        if (_talentsManager.useAdditionalReward)
+            screen.ShowAdditionalReward(_huntConfig.additionalRewardPercentForTalent, calculator.rewardWithBonus);
+        if (egg && Resources.LoadTemplate(EggModelTemplates.PathOf(_level.eggLevel)) is { } template)
+        {
+            screen.EggsUI.AddEgg(template);
+            screen.EggsUI.Show();
+        }
+        _fx?.PlayWin();
+    }
 
-    /// <summary>Until the fail screen exists the player goes back to the board (the money earned is already paid).</summary>
-    private void ShowFailScreen() => _levelUtils.MoveToMergeScene();
+    /// <summary>Whether this level awards an egg. The egg queue keeps it once it exists; until then the award is logged.</summary>
+    public bool CheckRewardEggs()
+    {
+        if (!_level.awardEggToPlayer) return false;
+        CLog.Log($"[HuntManager] Egg of level {_level.eggLevel} awarded for level {_levelIndex + 1}");
+        return true;
+    }
+
+    public void ShowFailScreen()
+    {
+        _huntUI.OffAll();
+        var screen = UIManager.Inst.GetAsTopMost<HuntFailUI>(GlobalConfig.UIHuntFail);
+        screen.Show(ActiveData.TotalReward, ActiveData.TotalPreyCount - ActiveData.ActivePreyCount, ActiveData.TotalPreyCount,
+            _levelUtils.ReplayLevel, _levelUtils.MoveToMergeScene);
+        _fx?.PlayFail();
+    }
 }

@@ -52,6 +52,8 @@ public sealed partial class HuntManager
         var hunter = ActiveData.CurrentHunter!;
         foreach (var go in _disableOnFirstKill) go.SetActive(false);
         _fx?.PlayBite();
+        // The landing jolts the view, so the bite is felt as well as seen.
+        _huntCamera.Shake();
         _jumpMover.Stop();
         hunter.StopCollisionCheck();
         ActiveData.CurrentPrey = prey;
@@ -93,29 +95,64 @@ public sealed partial class HuntManager
             return;
         }
         CLog.Log($"[{LogName}] Health: {prey.HealthAmount}, damage: {hunter.Damage}");
-        if (_nextDamage.isCrit) _critController?.PlayParticles(prey.Transform);
+        if (_nextDamage.isCrit)
+        {
+            _critController?.PlayParticles(prey.Transform);
+            _fx?.PlayCrit();
+        }
         prey.TakeDamage(_nextDamage.totalAmount);
         prey.OnDamaged();
-        _talentsManager.HuntCombo?.AddCombo();
+        if (_talentsManager.HuntCombo is not { } combo) return;
+        combo.AddCombo();
+        RefreshComboPanel();
+    }
+
+    private void RefreshComboPanel()
+    {
+        try
+        {
+            _huntUI.ComboUI?.UpdateToData();
+        }
+        catch (Exception e)
+        {
+            CLog.LogError($"[{LogName}]", e.Message);
+        }
     }
 
     public void OnKill(PreyCreature prey)
     {
+        bool wasBoss = _boss != null && ReferenceEquals(prey, _boss);
         prey.Die();
         ActiveData.ActivePreyCount--;
         if (DataSaver.Inst is { } saver) saver.ProgressData.killsMade++;
         ActiveData.Prey.Remove(prey);
+        _huntUI.Stats.SetPreyCount(ActiveData.TotalPreyCount - ActiveData.ActivePreyCount, ActiveData.TotalPreyCount);
         int reward = prey.Reward;
         CLog.Log($"[{LogName}] Reward for kill: {reward}");
         if (_talentsManager.HuntCombo is { } combo)
         {
-            CLog.Log("[HuntManager] COMBO APPLIED FOR WARD");
-            int total = HuntCombo.KillReward(reward, combo.comboPercent);
-            ActiveData.TotalReward += total;
-            CLog.Log($"[{LogName}] TOTAL reward: {total}");
+            try
+            {
+                CLog.Log("[HuntManager] COMBO APPLIED FOR WARD");
+                int total = HuntCombo.KillReward(reward, combo.comboPercent);
+                ActiveData.TotalReward += total;
+                CLog.Log($"[{LogName}] TOTAL reward: {total}");
+                _huntUI.AddMoney.PlayWithMultiplier(reward, total, combo.comboPercent, combo.level);
+            }
+            catch (Exception e)
+            {
+                CLog.LogError(LogName, "Use Combo error. " + e.Message);
+            }
         }
-        else ActiveData.TotalReward += reward;
+        else
+        {
+            ActiveData.TotalReward += reward;
+            _huntUI.AddMoney.SetAndPlay(reward);
+        }
+        _huntUI.SetMoneyAndAdd(ActiveData.TotalReward);
         _fx?.PlayKill();
+        if (ActiveData.ActivePreyCount <= 0) _lastKillSlowMotion?.Begin();
+        else if (wasBoss) _bossKillSlowMotion?.Begin();
     }
 
     public void OnJumperMissed()
@@ -135,7 +172,9 @@ public sealed partial class HuntManager
         }
         if (!_didStartRunning) StartRunning();
         Delay(MoveToNextHunter, _huntConfig.nextPredatorDelayAfterMiss);
-        _talentsManager.HuntCombo?.RemoveCombo();
+        if (_talentsManager.HuntCombo is not { } combo) return;
+        combo.RemoveCombo();
+        RefreshComboPanel();
     }
 
     public void MoveToNextHunter()

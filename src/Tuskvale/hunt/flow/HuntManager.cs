@@ -22,10 +22,14 @@ public sealed partial class HuntManager : Behaviour
     [SerializeField] internal Camera? _cameraMain;
     [SerializeField] internal Camera? _cameraUI;
     [SerializeField] internal HuntCamera _huntCamera = null!;
+    [SerializeField] internal HuntUI _huntUI = null!;
     [SerializeField] internal HuntAimer _aimer = null!;
     [SerializeField] internal HuntJumper _jumpMover = null!;
     [SerializeField] internal HuntRbJoint _huntJoint = null!;
     [SerializeField] internal HuntLocation _location = null!;
+    /// <summary>Time slows as the last prey falls, and for a moment when a boss falls with prey still about.</summary>
+    [SerializeField] internal SlowMotionEffectSO? _lastKillSlowMotion;
+    [SerializeField] internal SlowMotionEffectSO? _bossKillSlowMotion;
 
     private HuntFXPlayer? _fx;
     private IHuntCameraEffects? _cameraEffects;
@@ -35,6 +39,7 @@ public sealed partial class HuntManager : Behaviour
     private Routine? _timing;
     private Routine? _delaying;
     private Level _level = new();
+    private PreyCreature? _boss;
     private HunterDamageData _nextDamage;
     private readonly List<GameObject> _disableOnFirstKill = new(5);
     private float _levelPlayTime;
@@ -52,6 +57,7 @@ public sealed partial class HuntManager : Behaviour
     public HuntCorrectTrajectoryHelper TrajectoryHelper => _correctTrajectoryHelper;
     public HuntConfig Config => _huntConfig;
     public HuntTalentsManager Talents => _talentsManager;
+    public HuntUI HuntUI => _huntUI;
     /// <summary>What the current hunter's bite will deal.</summary>
     public HunterDamageData NextDamage => _nextDamage;
     /// <summary>How fast the convoy moves once it has started.</summary>
@@ -73,12 +79,13 @@ public sealed partial class HuntManager : Behaviour
         StaticContainer.MainCamera = _cameraMain;
         _fx = HuntFXPlayer.Inst;
         _cameraEffects = _huntCamera.GameObject.GetComponent<IHuntCameraEffects>();
-        if (UIManager.HasInstance) UIManager.Inst.LoadInputBtn();
         _levelIndex = saver?.LevelIndex ?? 0;
         _levels ??= ServiceLocator.Has<LevelsDataBase>() ? ServiceLocator.Get<LevelsDataBase>() : LevelsDataBase.Load();
         _levelUtils.levels = _levels;
+        _levelUtils.huntUI = _huntUI;
         _levelUtils.positionsCache = saver?.GameSaves.startPositionsCache ?? new HuntStartPositionsCache();
         _level = _levels.GetLevel(_levelIndex) ?? new Level();
+        _huntUI.Init();
         yield return null;
 
         Analytics.MissCount = 0;
@@ -102,6 +109,9 @@ public sealed partial class HuntManager : Behaviour
         InitTalents();
         InitControlsAndJumping();
         InitCurrentHunterPreyAndCamera();
+        _huntUI.Stats.SetPreyCount(0, ActiveData.TotalPreyCount);
+        _huntUI.Stats.MergeCallback = _levelUtils.MoveToMergeBeforeLevelEnd;
+        _huntUI.Show();
         yield return null;
         BeginLevel();
         IsReady = true;
@@ -111,6 +121,7 @@ public sealed partial class HuntManager : Behaviour
     private void InitTalents()
     {
         _talentsManager.Init();
+        if (_talentsManager.HuntCombo is { } combo) _huntUI.AddComboUI(combo);
         if (!_talentsManager.useCrit && !_talentsManager.useFury) return;
         _critController = GameObject.AddComponent<HuntCriticalDamageController>();
         _critController.Init(_huntConfig);
@@ -129,6 +140,7 @@ public sealed partial class HuntManager : Behaviour
     {
         ActiveData.CurrentHunter = ActiveData.Hunters[0];
         ActiveData.CurrentPrey = ActiveData.Prey[0];
+        _boss = _level.isLevelWithBoss ? ActiveData.Prey[0] : null;
         _huntCamera.SetHuntPoint(ActiveData.CurrentHunter.LookPoint, ActiveData.CurrentPrey.LookPoint);
         _huntCamera.BeginFollowing();
         CacheNextDamage(ActiveData.CurrentHunter);

@@ -187,14 +187,14 @@ public sealed partial class HuntCreaturesSpawner
         prey.PreyHealth.SetAlert(effect.GetComponent<ParticleSystem>());
     }
 
-    /// <summary>The boss's panel; until the HUD's own boss panel exists it is a larger prey bar.</summary>
+    /// <summary>The boss's panel from the screen manager (the template itself in a scene without one), under its health bar point.</summary>
     public void AddBossHealthBar(PreyCreature prey)
     {
-        var barTemplate = Resources.LoadTemplate(PreyHealthPath);
-        if (barTemplate == null) return;
-        var bar = GameObject.Instantiate(barTemplate).GetComponent<HealthBar>()!;
-        bar.GameObject.SetActive(false);
-        bar.Transform.LocalScale *= 2f;
+        var bar = UIManager.HasInstance
+            ? UIManager.Inst.Get<BossHealthUI>(GlobalConfig.UIBossHealth)
+            : Resources.LoadTemplate(HealthBarTemplate.BossPath)?.Instantiate().GetComponent<BossHealthUI>();
+        if (bar == null) return;
+        bar.Off();
         prey.OverrideHealthBar(bar);
     }
 }

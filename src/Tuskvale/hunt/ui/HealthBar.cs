@@ -18,9 +18,6 @@ public class HealthBar : Behaviour
     [SerializeField] internal int _hp;
     private Routine? _trailing;
 
-    /// <summary>Whether the bar turns to face the camera every frame (the boss's panel does not).</summary>
-    protected bool FacesCamera { get; set; } = true;
-
     public void SetCamera(Camera? camera) => _camera = camera;
 
     public void SetStartHp(int hp)
@@ -53,7 +50,7 @@ public class HealthBar : Behaviour
 
     protected override void LateUpdate()
     {
-        if (!FacesCamera || _camera == null) return;
+        if (_camera == null) return;
         var view = _camera.Transform;
         Transform.LookAt(Transform.Position + view.Forward, view.Up);
     }

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Engine;
+using Tuskvale.Tests.Support;
+
+namespace Tuskvale.Tests.Hunt;
+
+/// <summary>Plays a hunt level from the board the way a finger does: leaps aimed by drags, result buttons tapped.</summary>
+internal sealed class HuntPlay(GameHarness game)
+{
+    /// <summary>The current level from the board, with the saves first set up by <paramref name="prepare"/>.</summary>
+    public HuntManager StartLevel(Action<DataSaver>? prepare = null, AdNetworkMode ads = AdNetworkMode.NoFill)
+    {
+        game.BootToMergeScene();
+        AdNetwork.Current!.Mode = ads;
+        prepare?.Invoke(DataSaver.Inst!);
+        // Where the creatures start is drawn at random: a fixed seed makes each test play the same level.
+        Rng.Seed(11);
+        ServiceLocator.Get<SceneSwitcher>().LoadCurrentLevel();
+        return WaitForLevel();
+    }
+
+    /// <summary>The level's manager once it is ready to play; a new one, when <paramref name="previous"/> is the one being left.</summary>
+    public HuntManager WaitForLevel(HuntManager? previous = null)
+    {
+        HuntManager? hunt = null;
+        game.FramesUntil(() => (hunt = GameObject.Find(HuntRigBuilder.ManagerName)?.GetComponent<HuntManager>()) is { IsReady: true }
+            && !ReferenceEquals(hunt, previous), 900);
+        return hunt!;
+    }
+
+    /// <summary>One turn: wait for a shot that fits the screen, drag, let go, wait for the next turn.</summary>
+    public void Aim(HuntManager hunt, bool hit)
+    {
+        game.FramesUntil(() => hunt.Aimer.IsActive, 900);
+        var gesture = new AimGesture(hunt, hit, new Vector2(Screen.Width, Screen.Height));
+        game.FramesUntil(gesture.TryBegin, 900);
+        foreach (var (held, point) in gesture.Frames())
+        {
+            Engine.Input.SetPointer(held, point);
+            game.Frames(1);
+        }
+        game.FramesUntil(() => hunt.IsComplete || hunt.Aimer.IsActive, 900);
+    }
+
+    public void PlayOut(HuntManager hunt, bool hit)
+    {
+        while (!hunt.IsComplete) Aim(hunt, hit);
+    }
+
+    public static bool Visible(string name) => UiQuery.FindVisible(name) != null;
+
+    public static string Text(string name) =>
+        (UiQuery.FindVisible(name) ?? throw new InvalidOperationException($"'{name}' is not visible")).GetComponent<Label>()!.PlainText;
+
+    /// <summary>Waits until <paramref name="name"/> shows and takes a press, then taps it.</summary>
+    public void TapWhenReady(string name, int max = 900)
+    {
+        game.FramesUntil(() => UiQuery.FindVisible(name)?.GetComponent<Button>() is { IsInteractable: true }, max);
+        var point = UiQuery.ScreenCenter(UiQuery.FindVisible(name)!);
+        Engine.Input.SetPointer(true, point);
+        game.Frames(1);
+        Engine.Input.SetPointer(false, point);
+        game.Frames(1);
+    }
+}
