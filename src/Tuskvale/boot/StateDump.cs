@@ -50,7 +50,7 @@ public static class StateDump
             ["huntersLeft"] = data.ActiveHuntersCount,
             ["jumps"] = data.JumpsCount,
             ["misses"] = data.MissCount,
-            ["comboLevel"] = 0,
+            ["comboLevel"] = hunt.Talents.HuntCombo?.level ?? 0,
             ["moneyEarned"] = data.TotalReward,
             ["result"] = !hunt.IsComplete ? "playing" : hunt.Won ? "won" : "lost",
             ["hitDrag"] = Drag(hunt, hit: true),

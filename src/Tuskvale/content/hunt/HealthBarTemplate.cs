@@ -17,6 +17,8 @@ public static class HealthBarTemplate
     private static readonly Color BossRed = Color.FromBytes(196, 30, 58);
     /// <summary>World units per reference unit: the bar is a little wider than a hare.</summary>
     private const float Scale = 0.005f;
+    /// <summary>A boss towers over the prey: its panel reads from across the level.</summary>
+    private const float BossScale = 0.009f;
 
     public static void Register()
     {
@@ -26,7 +28,7 @@ public static class HealthBarTemplate
 
     private static GameObject Build()
     {
-        var root = Root("ui_prey_health", Size);
+        var root = Root("ui_prey_health", Size, Scale);
         Fill(root.AddComponent<HealthBar>(), root.Transform, Size, PreyRed, 34f);
         return root;
     }
@@ -34,7 +36,7 @@ public static class HealthBarTemplate
     /// <summary>The boss's panel: its parts under one node, so the grow-in scales them all from the middle.</summary>
     private static GameObject BuildBoss()
     {
-        var root = Root(GlobalConfig.UIBossHealth, BossSize);
+        var root = Root(GlobalConfig.UIBossHealth, BossSize, BossScale);
         var scalable = UiFactory.CreateRect("scalable", root.Transform, BossSize);
         var rim = UiFactory.CreateImage("rim", scalable.Transform, BossSize + new Vector2(14f, 14f), Palette.Amber);
         rim.Shape = ImageShape.RoundedRectangle;
@@ -47,14 +49,14 @@ public static class HealthBarTemplate
         return root;
     }
 
-    private static GameObject Root(string name, Vector2 size)
+    private static GameObject Root(string name, Vector2 size, float scale)
     {
         var root = new GameObject(name);
         var canvas = root.AddComponent<Canvas>();
         canvas.RenderMode = CanvasRenderMode.WorldSpace;
         var rect = root.GetComponent<RectTransform>() ?? root.AddComponent<RectTransform>();
         rect.SizeDelta = size;
-        root.Transform.LocalScale = new Vector3(Scale);
+        root.Transform.LocalScale = new Vector3(scale);
         return root;
     }
 

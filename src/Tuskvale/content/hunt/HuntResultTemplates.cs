@@ -8,6 +8,9 @@ public static class HuntResultTemplates
 {
     private static readonly Vector2 BalancePosition = new(335, 800);
     private static readonly Vector2 RewardRow = new(0, 250);
+    /// <summary>The talent's "+N%" beside the reward, or under it when the egg takes the space beside.</summary>
+    private static readonly Vector2 BonusBeside = new(330, 40);
+    private static readonly Vector2 BonusBelow = new(150, -85);
     /// <summary>World units of egg drawn per reference unit before the panel's grow-in scale.</summary>
     private const float EggModelScale = 30f;
 
@@ -30,7 +33,7 @@ public static class HuntResultTemplates
         var rewardRow = UiFactory.CreateRect("rewardRow", window.Transform, new Vector2(560, 150), RewardRow);
         HudParts.Coin("coin", rewardRow.Transform, 110, new Vector2(-170, 0));
         var reward = HudParts.Text("textReward", rewardRow.Transform, "+0", 112f, new Vector2(420, 150), new Vector2(105, 0), HudParts.CoinGold, LabelAlignment.MiddleLeft);
-        var bonus = UiFactory.CreateRect("additionalReward", rewardRow.Transform, new Vector2(240, 90), new Vector2(200, 110));
+        var bonus = UiFactory.CreateRect("additionalReward", rewardRow.Transform, new Vector2(240, 90), BonusBeside);
         var bonusText = HudParts.Text("additionalRewardPercent", bonus.Transform, "+0%", 64f, new Vector2(240, 90), Vector2.Zero, HudParts.Leaf);
         bonus.GameObject.SetActive(false);
 
@@ -84,12 +87,12 @@ public static class HuntResultTemplates
         screen._coins = HudParts.CoinFlight(canvas.Transform, RewardRow + new Vector2(0, 20), BalancePosition + new Vector2(-118, 0));
         screen._positionalOption1 = new UIPositionsOption
         {
-            _transforms = { (rewardRow, RewardRow) },
+            _transforms = { (rewardRow, RewardRow), (bonus, BonusBeside) },
             _turnOff = { eggs._go },
         };
         screen._positionalOption2 = new UIPositionsOption
         {
-            _transforms = { (rewardRow, RewardRow + new Vector2(-160, 0)) },
+            _transforms = { (rewardRow, RewardRow + new Vector2(-160, 0)), (bonus, BonusBelow) },
         };
         canvas.GameObject.SetActive(false);
         return canvas.GameObject;

@@ -97,10 +97,19 @@ public sealed partial class HuntWinUI : CameraCanvas
         _btnMerge.OnClick.AddListener(() => Click(callbackToMerge));
     }
 
-    /// <summary>The reward talent's bonus flies into the reward, unless the multiplied reward already shows there.</summary>
+    /// <summary>
+    /// The reward talent's bonus flies into the reward once the screen has faded in, so it is seen,
+    /// unless the multiplied reward already shows there by then.
+    /// </summary>
     public void ShowAdditionalReward(int percent, int totalReward)
     {
         _plainReward = totalReward;
+        StartRoutine(AddingBonus(percent, totalReward));
+    }
+
+    private IEnumerator AddingBonus(int percent, int totalReward)
+    {
+        yield return Wait.RealSeconds(_showTime);
         _additionalReward.SetAndAnimate(percent, () =>
         {
             if (_stage2) return;
