@@ -81,10 +81,14 @@ public sealed class HuntCreature : Behaviour, ICreatureOnPath
         TrackMover?.Stop();
     }
 
-    /// <summary>Bitten into a prey: limp, hanging from it by the joint; the trigger is off for good.</summary>
+    /// <summary>
+    /// Bitten into a prey: limp, hanging from it by the joint; the trigger is off for good. A bite
+    /// can land before the leap has lifted the hunter off its mover, so it lets go of the mover here.
+    /// </summary>
     public void RagdollToHang()
     {
         StopCollisionCheck();
+        Transform.SetParent(null, true);
         if (_animator != null) _animator.Enabled = false;
         _ragdoll.Activate();
     }

@@ -45,6 +45,33 @@ public sealed class HuntFlowTests : IDisposable
     }
 
     [Fact]
+    public void TheStatsBarCountsThePreyCaughtAndShowsTheEarningsOnTopOfTheBalance()
+    {
+        var hunt = StartLevel();
+        int money = DataSaver.Inst!.Money;
+        _game.FramesUntil(() => HuntPlay.Visible("preyCount"), 120);
+        Assert.Equal(("0/2", money.ToString()), (HuntPlay.Text("preyCount"), HuntPlay.Text("text")));
+        Aim(hunt, hit: true);
+        Assert.Equal(1, hunt.ActiveData.TotalPreyCount - hunt.ActiveData.ActivePreyCount);
+        Assert.Equal(("1/2", (money + hunt.ActiveData.TotalReward).ToString()), (HuntPlay.Text("preyCount"), hunt.HuntUI.Stats.MoneyUI._text.PlainText));
+        Assert.True(hunt.HuntUI.AddMoney._animatedGo.ActiveInHierarchy, "the kill popup plays");
+    }
+
+    [Fact]
+    public void TheLeaveButtonShutsTheCurtainsThenGoesToTheBoardKeepingTheStartForTheNextTry()
+    {
+        var hunt = StartLevel();
+        // Tapped as soon as it shows and stands still: the curtains must be out of the way by then.
+        _play.TapWhenReady("backToMergeButton");
+        Assert.Equal("Loc_city", Scenes.ActiveName);
+        _game.FramesUntil(() => Scenes.ActiveName == GlobalConfig.SceneNameMain, 900);
+        Assert.True(DataSaver.Inst!.GameSaves.startPositionsCache.WasRecorded);
+        Assert.Equal(0, DataSaver.Inst!.LevelIndex);
+        Assert.Contains(_game.Log, l => l.Line == "[LevelUtils] MoveToMergeBeforeLevelEnd");
+        Assert.False(hunt.IsAlive);
+    }
+
+    [Fact]
     public void WithTheComboTalentEachKillPaysTheBonusOfTheBitesInARow()
     {
         var hunt = StartLevel(saver => saver.TalentsSaves.talentsArray[2] = true);

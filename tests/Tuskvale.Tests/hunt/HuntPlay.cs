@@ -52,10 +52,18 @@ internal sealed class HuntPlay(GameHarness game)
     public static string Text(string name) =>
         (UiQuery.FindVisible(name) ?? throw new InvalidOperationException($"'{name}' is not visible")).GetComponent<Label>()!.PlainText;
 
-    /// <summary>Waits until <paramref name="name"/> shows and takes a press, then taps it.</summary>
+    /// <summary>Waits until <paramref name="name"/> shows, takes a press and stands still (no pop-in running), then taps it.</summary>
     public void TapWhenReady(string name, int max = 900)
     {
-        game.FramesUntil(() => UiQuery.FindVisible(name)?.GetComponent<Button>() is { IsInteractable: true }, max);
+        Rect last = default;
+        game.FramesUntil(() =>
+        {
+            if (UiQuery.FindVisible(name) is not { } go || go.GetComponent<Button>() is not { IsInteractable: true }) return false;
+            var rect = UiQuery.ScreenRect(go);
+            bool still = rect == last;
+            last = rect;
+            return still;
+        }, max);
         var point = UiQuery.ScreenCenter(UiQuery.FindVisible(name)!);
         Engine.Input.SetPointer(true, point);
         game.Frames(1);

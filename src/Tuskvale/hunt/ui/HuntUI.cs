@@ -49,15 +49,22 @@ public sealed class HuntUI : Behaviour, IHuntCurtains
         StartRoutine(Showing());
     }
 
+    /// <summary>The panels come once the curtains are open, so nothing shows that the curtains would still cover.</summary>
     private IEnumerator Showing()
     {
         _darkening.DoFade(0f, _darkeningFadeTime).SetUpdate(true);
         if (_loadingScreen != null)
         {
             var curtains = _loadingScreen;
-            curtains.AnimateWithLimits(curtains.Off);
+            bool open = false;
+            curtains.AnimateWithLimits(() =>
+            {
+                open = true;
+                curtains.Off();
+            });
+            yield return Wait.Until(() => open || !curtains.IsAlive);
         }
-        yield return Wait.RealSeconds(_showingDelay * 2f);
+        yield return Wait.RealSeconds(_showingDelay);
         Stats.Show();
     }
 
