@@ -3,6 +3,7 @@ using Jitter2;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.Dynamics.Constraints;
+using Jitter2.LinearMath;
 using JHinge = Jitter2.Dynamics.Constraints.HingeJoint;
 using JRigidBody = Jitter2.Dynamics.RigidBody;
 
@@ -396,6 +397,11 @@ internal sealed class PhysicsSimulation : IDisposable
             }
             return;
         }
+        if (!IsFinite(body))
+        {
+            ComeToRest(rigidbody, binding);
+            return;
+        }
         if (!body.IsActive) return;
         Quaternion rotation = body.Orientation;
         Vector3 position = body.Position;
@@ -403,5 +409,30 @@ internal sealed class PhysicsSimulation : IDisposable
         transform.SetPositionAndRotation(position - Vector3.Transform(binding.CenterOfMass, rotation), rotation);
         binding.WrittenPosition = transform.Position;
         binding.WrittenRotation = transform.Rotation;
+    }
+
+    private static bool IsFinite(JRigidBody body) =>
+        PoseMath.IsFinite(body.Position) && PoseMath.IsFinite(body.Velocity) && PoseMath.IsFinite(body.AngularVelocity)
+        && PoseMath.IsFinite(body.Orientation);
+
+    /// <summary>
+    /// A body the solver blew up past finite numbers goes back to rest at the pose it last wrote, so
+    /// nothing non-finite reaches its transform or the next step. The velocity changes the step
+    /// prepared for the next one are dropped and its joints are made again there: both were worked
+    /// out from the broken state.
+    /// </summary>
+    private static void ComeToRest(Rigidbody rigidbody, BodyBinding binding)
+    {
+        var body = binding.Body;
+        body.Position = binding.WrittenPosition + Vector3.Transform(binding.CenterOfMass, binding.WrittenRotation);
+        body.Orientation = binding.WrittenRotation;
+        body.Velocity = Vector3.Zero;
+        body.AngularVelocity = Vector3.Zero;
+        ref var data = ref body.Data;
+        data.DeltaVelocity = JVector.Zero;
+        data.DeltaAngularVelocity = JVector.Zero;
+        foreach (var joint in PhysicsWorld.Joints)
+            if (joint.BoundBody == body || joint.BoundConnected == body) joint.Dirty = true;
+        EngineLog.Error($"[Physics] {rigidbody.GameObject.Name} went non-finite: put back to rest at its last pose");
     }
 }

@@ -16,6 +16,11 @@ internal static class PoseMath
         return axis * (angle / (sinHalf * dt));
     }
 
+    public static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
+    public static bool IsFinite(Quaternion q) =>
+        float.IsFinite(q.X) && float.IsFinite(q.Y) && float.IsFinite(q.Z) && float.IsFinite(q.W);
+
     public static bool SameRotation(Quaternion a, Quaternion b, float tolerance) =>
         MathF.Abs(Quaternion.Dot(a, b)) >= 1f - tolerance;
 }

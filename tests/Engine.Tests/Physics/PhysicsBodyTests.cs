@@ -197,6 +197,45 @@ public sealed class PhysicsBodyTests
     }
 
     [Fact]
+    public void A_body_driven_past_finite_numbers_is_put_back_to_rest_at_its_last_pose_and_simulates_on()
+    {
+        Ground();
+        var crate = Crate(new Vector3(0, 3, 0));
+        var partner = Crate(new Vector3(1.2f, 3, 0));
+        var hinge = partner.GameObject.AddComponent<HingeJoint>();
+        hinge.ConnectedBody = crate;
+        hinge.Anchor = new Vector3(-0.6f, 0, 0);
+        hinge.Axis = Vector3.UnitZ;
+        Run(5);
+        var anchorOnCrate = crate.Transform.InverseTransformPoint(hinge.WorldAnchor);
+        var lines = new List<string>();
+        void Record(LogLevel level, string line) => lines.Add(line);
+        EngineLog.AddSink(Record);
+        try
+        {
+            var poses = (crate.Transform.Position, partner.Transform.Position);
+            crate.Velocity = new Vector3(float.NaN, 0, 0);
+            Run(1);
+
+            // The hinge carried the NaN to the partner within the step: both are back where they were, still.
+            Assert.Equal(poses, (crate.Transform.Position, partner.Transform.Position));
+            Assert.Equal((Vector3.Zero, Vector3.Zero), (crate.Velocity, partner.Velocity));
+            Assert.Equal(2, lines.Count);
+            Assert.All(lines, line => Assert.Contains("non-finite", line));
+
+            Run(100);
+            Assert.Equal(2, lines.Count);
+            Assert.Equal(1f, crate.Transform.Position.Y, 0.02f);
+            Assert.Equal(1f, partner.Transform.Position.Y, 0.02f);
+            Assert.True(Vector3.Distance(crate.Transform.TransformPoint(anchorOnCrate), hinge.WorldAnchor) < 0.02f, "the hinge let go");
+        }
+        finally
+        {
+            EngineLog.RemoveSink(Record);
+        }
+    }
+
+    [Fact]
     public void The_same_scene_runs_the_same_way_twice()
     {
         Vector3[] Simulate()

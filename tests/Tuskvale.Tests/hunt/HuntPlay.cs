@@ -8,13 +8,13 @@ namespace Tuskvale.Tests.Hunt;
 internal sealed class HuntPlay(GameHarness game)
 {
     /// <summary>The current level from the board, with the saves first set up by <paramref name="prepare"/>.</summary>
-    public HuntManager StartLevel(Action<DataSaver>? prepare = null, AdNetworkMode ads = AdNetworkMode.NoFill)
+    public HuntManager StartLevel(Action<DataSaver>? prepare = null, AdNetworkMode ads = AdNetworkMode.NoFill, int seed = 11)
     {
         game.BootToMergeScene();
         AdNetwork.Current!.Mode = ads;
         prepare?.Invoke(DataSaver.Inst!);
         // Where the creatures start is drawn at random: a fixed seed makes each test play the same level.
-        Rng.Seed(11);
+        Rng.Seed(seed);
         ServiceLocator.Get<SceneSwitcher>().LoadCurrentLevel();
         return WaitForLevel();
     }
