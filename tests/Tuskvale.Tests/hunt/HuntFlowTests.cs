@@ -34,6 +34,7 @@ public sealed class HuntFlowTests : IDisposable
         Assert.Equal(0, hunt.ActiveData.ActiveHuntersCount);
         int earned = hunt.ActiveData.TotalReward;
         Assert.True(earned > 0);
+        Assert.False(hunt.HuntUI.Stats._backToMergeButton.Interactable, "the won level is left through its result screen");
         // No skip on the first level: only the multiplied reward, and no ad for it.
         _play.TapWhenReady("btnMultiply");
         Assert.False(HuntPlay.Visible("btnSkip"));

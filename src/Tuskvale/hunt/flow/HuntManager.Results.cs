@@ -49,6 +49,7 @@ public sealed partial class HuntManager
     {
         Analytics.MissCount = ActiveData.MissCount;
         _aimer.SetActive(false);
+        _huntUI.Stats.LockLeave();
         StopRoutine(_timing);
         _timing = null;
     }

@@ -19,6 +19,9 @@ public sealed class HuntStatsUI : CameraCanvas
 
     public void SetPreyCount(int count, int total) => _preyCount.Text = string.Format("{0}/{1}", count, total);
 
+    /// <summary>Once the level is decided the way out is the result screen's, so its reward is never left behind.</summary>
+    public void LockLeave() => _backToMergeButton.Interactable = false;
+
     public void Show()
     {
         On();
