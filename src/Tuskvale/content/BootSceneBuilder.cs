@@ -54,7 +54,7 @@ public static class BootSceneBuilder
         setter._questsManager = new QuestsManager();
         setter._questsDataBase = Resources.LoadRecord<QuestsDataBaseSo>(QuestsDataBaseSo.ResourcePath) ?? new QuestsDataBaseSo();
         setter._raceManager = new RaceManager();
-        setter._rewardsRepository = new EggRewardsDataBase();
+        setter._rewardsRepository = EggRewardsDataBase.Load();
         setter._globalConfigSo = Resources.LoadRecord<GlobalConfigSo>(GlobalConfigSo.ResourcePath) ?? new GlobalConfigSo();
         setter._sceneSwitcher = owner.AddComponent<SceneSwitcher>();
         setter._mergeCreaturesDataBase = MergeCreaturesDataBase.Load();

@@ -33,5 +33,6 @@ public static class GameContent
         HuntHudTemplates.Register();
         HuntResultTemplates.Register();
         EggModelTemplates.Register();
+        LootTemplates.Register();
     }
 }

@@ -15,4 +15,25 @@ public sealed class EggDataSaves
         EggsList = new List<EggData>(other.EggsList.Capacity);
         foreach (var egg in other.EggsList) EggsList.Add(new EggData(egg));
     }
+
+    /// <summary>The entries that hold an egg.</summary>
+    public int CurrentCount
+    {
+        get
+        {
+            int count = 0;
+            foreach (var egg in EggsList)
+                if (egg.hasEgg) count++;
+            return count;
+        }
+    }
+
+    /// <summary>Whether one of the first <paramref name="maxIndex"/> entries is ready to open.</summary>
+    public bool CheckIfHasReadyEggs(int maxIndex)
+    {
+        int shown = Math.Min(EggsList.Count, maxIndex);
+        for (int i = 0; i < shown; i++)
+            if (EggsList[i].readyToOpen) return true;
+        return false;
+    }
 }

@@ -4,12 +4,13 @@ using Engine;
 namespace Tuskvale;
 
 /// <summary>
-/// The egg models "prefabs/eggs/egg_{level}": an egg shell in its level's colour with spots of a
-/// second colour, a band on the rarer ones and a gold crown of studs on the legendary one.
+/// The eggs "prefabs/eggs_rewards/egg_*", one per egg level: a shell in its level's colour with spots of
+/// a second colour, a band on the rarer ones and a gold crown of studs on the legendary one, with the
+/// <see cref="EggView"/> that rocks it and bursts it open.
 /// </summary>
 public static class EggModelTemplates
 {
-    public const string PathFormat = "prefabs/eggs/egg_{0}";
+    public static readonly string[] Ids = ["egg_common", "egg_rare", "egg_epic", "egg_legendary"];
     private static readonly (Color Shell, Color Spots)[] Looks =
     {
         (Color.FromBytes(246, 236, 214), Color.FromBytes(120, 184, 96)),
@@ -18,23 +19,24 @@ public static class EggModelTemplates
         (Color.FromBytes(255, 200, 64), Color.FromBytes(220, 60, 60)),
     };
 
-    public static int LevelCount => Looks.Length;
-
-    public static string PathOf(int level) => string.Format(PathFormat, Math.Clamp(level, 0, Looks.Length - 1));
-
     public static void Register()
     {
-        for (int level = 0; level < Looks.Length; level++)
+        for (int level = 0; level < Ids.Length; level++)
         {
             int captured = level;
-            Resources.RegisterTemplate(string.Format(PathFormat, level), () => Build(captured));
+            Resources.RegisterTemplate(EggsDataBase.TemplatesFolder + Ids[level], () => Build(captured));
         }
     }
 
     private static GameObject Build(int level)
     {
         var (shell, spots) = Looks[level];
-        var root = new GameObject("egg_" + level);
+        var root = new GameObject(Ids[level]);
+        var view = root.AddComponent<EggView>();
+        view.shakeAnimator = root.AddComponent<EggShake>();
+        view.shakeAnimator.Enabled = false;
+        view.animator = root.AddComponent<EggBreakAnimation>();
+        view.animator.Enabled = false;
         Part(root.Transform, PrimitiveType.Sphere, "shell", new Vector3(0f, 0.62f, 0f), new Vector3(0.86f, 1.12f, 0.86f), shell);
         Part(root.Transform, PrimitiveType.Sphere, "top", new Vector3(0f, 0.98f, 0f), new Vector3(0.62f, 0.62f, 0.62f), shell);
         for (int i = 0; i < 7; i++)

@@ -41,6 +41,7 @@ public static class HuntRigBuilder
         var joint = root.AddComponent<HuntRbJoint>();
         var manager = root.AddComponent<HuntManager>();
         manager._huntConfig = HuntConfig.Load();
+        manager._eggRewardManager._eggsRepository = EggsDataBase.Load();
         manager._huntCreaturesSpawner._creaturesPack = Resources.LoadRecord<AnimalsDatabase>(AnimalsDatabase.ResourcePath) ?? new AnimalsDatabase();
         manager._cameraMain = camera;
         manager._cameraUI = camera;

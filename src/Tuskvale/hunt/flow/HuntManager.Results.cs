@@ -108,7 +108,7 @@ public sealed partial class HuntManager
             _levelUtils.MoveToMergeAfterWin, _levelUtils.MoveToNextLevelAfterReward);
         if (_talentsManager.useAdditionalReward)
             screen.ShowAdditionalReward(_huntConfig.additionalRewardPercentForTalent, calculator.rewardWithBonus);
-        if (egg && Resources.LoadTemplate(EggModelTemplates.PathOf(_level.eggLevel)) is { } template)
+        if (egg && _eggRewardManager.GetEggPrefab(_level.eggLevel) is { } template)
         {
             screen.EggsUI.AddEgg(template);
             screen.EggsUI.Show();
@@ -116,13 +116,8 @@ public sealed partial class HuntManager
         _fx?.PlayWin();
     }
 
-    /// <summary>Whether this level awards an egg. The egg queue keeps it once it exists; until then the award is logged.</summary>
-    public bool CheckRewardEggs()
-    {
-        if (!_level.awardEggToPlayer) return false;
-        CLog.Log($"[HuntManager] Egg of level {_level.eggLevel} awarded for level {_levelIndex + 1}");
-        return true;
-    }
+    /// <summary>Whether this level awards an egg; it joins the egg queue, saved with the scene change that leaves the level.</summary>
+    public bool CheckRewardEggs() => _level.awardEggToPlayer && _eggRewardManager.TryAddEgg(_level.eggLevel);
 
     public void ShowFailScreen()
     {

@@ -23,6 +23,7 @@ public sealed partial class HuntManager : Behaviour
     [SerializeField] internal Camera? _cameraUI;
     [SerializeField] internal HuntCamera _huntCamera = null!;
     [SerializeField] internal HuntUI _huntUI = null!;
+    [SerializeField] internal EggRewardManager _eggRewardManager = new();
     [SerializeField] internal HuntAimer _aimer = null!;
     [SerializeField] internal HuntJumper _jumpMover = null!;
     [SerializeField] internal HuntRbJoint _huntJoint = null!;

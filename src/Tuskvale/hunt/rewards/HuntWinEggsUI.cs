@@ -20,6 +20,7 @@ public sealed class HuntWinEggsUI
         egg.Transform.LocalPosition = Vector3.Zero;
         egg.Transform.LocalRotation = Quaternion.Identity;
         egg.SetActive(true);
+        egg.GetComponent<EggView>()?.Shake();
     }
 
     public void Show()

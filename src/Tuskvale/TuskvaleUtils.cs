@@ -1,0 +1,12 @@
+namespace Tuskvale;
+
+/// <summary>Small game-wide helpers that several subsystems share.</summary>
+public static class TuskvaleUtils
+{
+    /// <summary>Drops the queue's records that hold no egg, keeping the others in order.</summary>
+    public static void RemoveEmptyEggs(EggDataSaves saves)
+    {
+        for (int i = saves.EggsList.Count - 1; i >= 0; i--)
+            if (!saves.EggsList[i].hasEgg) saves.EggsList.RemoveAt(i);
+    }
+}

@@ -1,0 +1,86 @@
+using Engine;
+using Tuskvale.Tests.Support;
+
+namespace Tuskvale.Tests.Eggs;
+
+/// <summary>The egg catalogue and the saved queue: countdown texts, end moments on the wall clock, lookups past the end, the file's layout.</summary>
+[Collection("Game")]
+public sealed class EggCatalogueTests : IDisposable
+{
+    private readonly GameHarness _game = new();
+    private readonly EggsDataBase _eggs = EggsDataBase.Load();
+
+    public void Dispose()
+    {
+        WallClock.UseSystemClock();
+        _game.Dispose();
+    }
+
+    [Theory]
+    [InlineData(0, 15, 0, "00h:15m:00s")]
+    [InlineData(8, 0, 5, "08h:00m:05s")]
+    [InlineData(0, 0, 0, "00h:00m:00s")]
+    public void ADurationReadsAsHoursMinutesAndSeconds(int hour, int minute, int second, string text) =>
+        Assert.Equal(text, EggsDataBase.GetTimeText(new DateTimeSerialized(0, 0, 0, hour, minute, second)));
+
+    [Fact]
+    public void TheZeroTextAndTimeLeftPastADayShowOnlyTheHoursOfTheDay()
+    {
+        Assert.Equal("00h:00m:00s", EggsDataBase.GetZeroTimeText());
+        Assert.Equal("01h:00m:00s", EggsDataBase.GetTimeText(TimeSpan.FromHours(25)));
+        Assert.Equal("00h:14m:59s", EggsDataBase.GetTimeText(TimeSpan.FromSeconds(899.6)));
+    }
+
+    [Theory]
+    [InlineData(0, "2026-12-24T10:15:00")]
+    [InlineData(3, "2026-12-24T18:00:00")]
+    // Past the catalogue's end the last level's delay applies.
+    [InlineData(9, "2026-12-24T18:00:00")]
+    public void StartingAnEggSetsItsEndTheLevelsDelayFromNowOnTheWallClock(int level, string end)
+    {
+        WallClock.StartAt(new DateTime(2026, 12, 24, 10, 0, 0));
+        var egg = new EggData(level);
+        _eggs.SetEndDateForEggData(egg);
+        Assert.Equal(DateTime.Parse(end, System.Globalization.CultureInfo.InvariantCulture), egg.timerEnd.GetDateTime());
+    }
+
+    [Fact]
+    public void ALevelPastTheCatalogueReadsAsItsLastWithALogLine()
+    {
+        Assert.Equal("Legendary egg", _eggs.GetMetaData(4).name);
+        Assert.Contains(_game.Log, l => l.Level == LogLevel.Error && l.Line.Contains("egg level 4 has no metadata", StringComparison.Ordinal));
+        Assert.Equal("egg_legendary", _eggs.GetEggPrefab(12)!.Instantiate().Name);
+        Assert.Contains(_game.Log, l => l.Line == "[EggsRepo] to access egg id 12, index out of range");
+        Assert.Equal(["Common egg", "Rare egg", "Epic egg", "Legendary egg"], Enumerable.Range(0, _eggs.Count).Select(i => _eggs.GetMetaData(i).name));
+        Assert.All(Enumerable.Range(0, _eggs.Count), i => Assert.InRange(_eggs.GetOpenDelay(i).GetTimeSpan(), TimeSpan.FromMinutes(1), TimeSpan.FromHours(24)));
+    }
+
+    [Fact]
+    public void TheQueueIsWrittenAsTheListOfEggsWithTheirSixFieldsAndAwardsAreNeverRefused()
+    {
+        var saves = new EggDataSaves();
+        var award = new EggRewardManager();
+        _game.BootToMergeScene();
+        DataSaver.Inst!.EggSaves = saves;
+        for (int i = 0; i < 10; i++) Assert.True(award.TryAddEgg(i % 4));
+        Assert.Equal(10, DataSaver.Inst!.EggSaves.CurrentCount);
+
+        var json = System.Text.Json.JsonDocument.Parse(JsonRecords.Serialize(DataSaver.Inst!.EggSaves)).RootElement;
+        Assert.Equal(["EggsList"], json.EnumerateObject().Select(p => p.Name));
+        var first = json.GetProperty("EggsList")[0];
+        Assert.Equal(["hasEgg", "readyToOpen", "isOpening", "level", "lastTimeClicked", "timerEnd"], first.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(["year", "month", "day", "hour", "minute", "second"], first.GetProperty("timerEnd").EnumerateObject().Select(p => p.Name));
+        Assert.Equal(0, first.GetProperty("timerEnd").GetProperty("year").GetInt32());
+    }
+
+    [Fact]
+    public void EmptyRecordsLeaveTheQueueAndTheOthersMoveUpInOrder()
+    {
+        var saves = new EggDataSaves { EggsList = [new EggData(0), new EggData(), new EggData(2), new EggData(), new EggData(3)] };
+        TuskvaleUtils.RemoveEmptyEggs(saves);
+        Assert.Equal([0, 2, 3], saves.EggsList.Select(e => e.level));
+        saves.EggsList[2].readyToOpen = true;
+        Assert.False(saves.CheckIfHasReadyEggs(2));
+        Assert.True(saves.CheckIfHasReadyEggs(3));
+    }
+}
