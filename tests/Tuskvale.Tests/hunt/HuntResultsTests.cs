@@ -41,6 +41,8 @@ public sealed class HuntResultsTests : IDisposable
         Assert.Equal(("+200%", (raw * 3).ToString(), "2/2", "+" + raw),
             (HuntPlay.Text("textRewardMultiply"), HuntPlay.Text("textRewardTotal"), HuntPlay.Text("textKills"), HuntPlay.Text("textReward")));
         Assert.True(HuntPlay.Visible("eggsUI"), "level 2 awards an egg: the second layout shows it");
+        Assert.Equal([0], saver.EggSaves.EggsList.Select(e => e.level));
+        Assert.True(saver.EggSaves.EggsList[0] is { hasEgg: true, isOpening: false, readyToOpen: false });
         _game.FramesUntil(() => Scenes.ActiveName == GlobalConfig.SceneNameMain, 900);
         Assert.Equal((money + raw, 2, false, 2), (saver.Money, saver.LevelIndex, saver.WasRewardMultiplierTaken, saver.RewardMultiplierLevel));
     }
