@@ -9,6 +9,8 @@ namespace Tuskvale;
 public sealed class UIManager : Behaviour
 {
     public const string ScreensPath = "prefabs/ui/";
+    /// <summary>Popups draw this far above the top-most order, over the scenes' own canvases (the tab bar is at 5).</summary>
+    public const int PopupLayerBase = 10;
 
     private static UIManager? _inst;
     private Dictionary<string, IScreenUI> _loadedScreens = new(10);
@@ -59,9 +61,11 @@ public sealed class UIManager : Behaviour
         return screen;
     }
 
+    /// <summary>A top-most screen that takes over the scene: it is drawn above the scene's own bars and closed with the other popups.</summary>
     public T GetAsTopMostPopup<T>(string id) where T : class, IScreenUI
     {
         var screen = GetAsTopMost<T>(id);
+        screen.SetOrder(PopupLayerBase + _topMostLayer - 1);
         _popUps.Push(screen);
         return screen;
     }

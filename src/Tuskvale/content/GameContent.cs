@@ -34,5 +34,6 @@ public static class GameContent
         HuntResultTemplates.Register();
         EggModelTemplates.Register();
         LootTemplates.Register();
+        BoardPopupTemplates.Register();
     }
 }

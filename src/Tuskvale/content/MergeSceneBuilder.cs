@@ -6,7 +6,7 @@ namespace Tuskvale;
 /// <summary>
 /// The merge scene: the screen manager, the board camera looking down at the board at an angle,
 /// the board with its manager, spawner and purchaser, the stats bar, the pack-power label and the
-/// purchase panel, the world map, and last the starter that binds and starts them.
+/// purchase panel, the world map with the egg screens, and last the starter that binds and starts them.
 /// </summary>
 public static class MergeSceneBuilder
 {
@@ -65,6 +65,9 @@ public static class MergeSceneBuilder
         locator._tabsSwitcherUI = tabsUI.GameObject;
         locator._tabsSwitcher = tabs.GameObject;
         locator._mapManager = MapBuilder.Build(camera).GameObject;
+        var eggs = EggScreensTemplates.Build();
+        locator._eggsManager = eggs.GameObject;
+        locator._eggsManagerUI = eggs._eggsManagerUI.GameObject;
         starterObject.AddComponent<MergeSceneStarter>()._serviceLocator = locator;
     }
 

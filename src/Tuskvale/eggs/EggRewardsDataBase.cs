@@ -49,7 +49,7 @@ public sealed class EggRewardsDataBase
     /// <summary>The loot template of an id, without making an instance, or null when there is none.</summary>
     public Template? GetLootTemplate(string name) => Resources.LoadTemplate(_pathLoot + "/" + name);
 
-    /// <summary>Every id of both tables must name a loot template; the first missing ones are named in one line.</summary>
+    /// <summary>Every id of both tables must name a loot template; the missing ones are named in one error line.</summary>
     public int CheckIds()
     {
         var missing = new List<string>();
@@ -58,7 +58,6 @@ public sealed class EggRewardsDataBase
                 foreach (var id in options.rewards)
                     if (GetLootTemplate(id) == null && !missing.Contains(id)) missing.Add(id);
         if (missing.Count > 0) CLog.LogError(nameof(EggRewardsDataBase), $"{missing.Count} reward ids have no loot template: {string.Join(", ", missing)}");
-        else CLog.Log($"[EggRewardsDataBase] {_perLevelLoot.Count} egg levels, every reward id has its loot");
         return missing.Count;
     }
 

@@ -1,4 +1,5 @@
 using Engine;
+using Ostrel;
 
 namespace Tuskvale;
 
@@ -8,8 +9,154 @@ namespace Tuskvale;
 /// </summary>
 public sealed partial class EggsManager : Behaviour
 {
+    public const int SlotCount = 3;
+
+    [SerializeField] internal List<DisplayedEgg> _displayedEggs = new();
+    [SerializeField] internal OpeningEggUI _eggUI = null!;
+    [SerializeField] internal OpeningEggRewardScrollUI _rewardScrollUI = null!;
     [SerializeField] internal EggsDataBase _eggsRepository = new();
     [SerializeField] internal EggRewardsDataBase _rewardsRepository = new();
+    [SerializeField] internal EggsManagerUI _eggsManagerUI = null!;
+    internal EggDataSaves _eggsSaves = new();
 
     public EggsDataBase eggsRepository => _eggsRepository;
+    public OpeningEggUI openingEggUI => _eggUI;
+    public EggDataSaves eggsSaves => _eggsSaves;
+    public IReadOnlyList<DisplayedEgg> displayedEggs => _displayedEggs;
+    public Action OpeningEggClosedCallback => OnOpeningEggClosed;
+    /// <summary>Run each time the reveal has been dismissed; it stays set.</summary>
+    public Action? EggRewardScrollEndCallback { get; set; }
+
+    private static MapManager? Map => ServiceLocator.Has<MapManager>() ? ServiceLocator.Get<MapManager>() : null;
+
+    /// <summary>An egg is ready once its end moment has come, or when it has none; a ready egg stays ready.</summary>
+    public static void CheckEggTime(EggData eggData)
+    {
+        if (!eggData.timerEnd.TryGetDateTime(out var end) || WallClock.Now >= end) eggData.readyToOpen = true;
+    }
+
+    public void Show()
+    {
+        _eggsSaves = DataSaver.Inst?.EggSaves ?? new EggDataSaves();
+        if (_eggsSaves.CurrentCount == 0)
+        {
+            CLog.Log("[EggsManager] No eggs to show");
+            _eggsManagerUI.Off();
+            return;
+        }
+        _eggsManagerUI.On();
+        RefreshEggsPanel();
+    }
+
+    public void Hide() => _eggsManagerUI.Off();
+
+    /// <summary>The slots stay in view but ignore taps until the panel is shown again: a tutorial leads the way.</summary>
+    public void DisablePanel()
+    {
+        foreach (var slot in _displayedEggs) slot.ClickedCallback = null;
+    }
+
+    /// <summary>Drops the empty records, then lays the first three eggs of the queue in the slots.</summary>
+    public void RefreshEggsPanel()
+    {
+        TuskvaleUtils.RemoveEmptyEggs(_eggsSaves);
+        int count = _eggsSaves.EggsList.Count;
+        for (int i = 0; i < SlotCount; i++)
+        {
+            var record = i < count ? _eggsSaves.EggsList[i] : new EggData();
+            var slot = _displayedEggs[i];
+            slot.ClickedCallback = OnClicked;
+            slot.Clear();
+            if (record.hasEgg)
+            {
+                slot.Data = record;
+                slot.SpawnEgg(_eggsRepository.GetEggPrefab(record.level));
+                if (record.isOpening) CheckEggTime(record);
+                else slot.SetTimerText(_eggsRepository.GetOpenDelay(record.level));
+            }
+            slot.UpdateView();
+        }
+    }
+
+    public void AddEgg(int level) => DataSaver.Inst?.EggSaves.EggsList.Add(new EggData(level));
+
+    public void ShowOpeningEggPanelForDisplayedEgg(DisplayedEgg slot)
+    {
+        if (!slot.Data.hasEgg) return;
+        Map?.AllowControls(false);
+        _eggsManagerUI.Off();
+        _eggUI.Show(slot.Data, slot.EggView, OnOpeningEggClosed, OpenCurrentEgg);
+        _eggUI.SetNormalButtonsCallbacks();
+    }
+
+    public void OnClicked(DisplayedEgg slot)
+    {
+        HuntFXPlayer.Inst?.PlayBtnClick();
+        ShowOpeningEggPanelForDisplayedEgg(slot);
+    }
+
+    public void OnOpeningEggClosed()
+    {
+        Show();
+        Map?.AllowControls(true);
+    }
+
+    /// <summary>The popup's egg leaves the queue, its reward is drawn and granted, and the reveal shows it.</summary>
+    public void OpenCurrentEgg()
+    {
+        if (!TakeCurrentEgg(out int level)) return;
+        GetRewardAndOptionsForLevel(level, out var options, out var reward);
+        Reveal(reward, options, level);
+    }
+
+    /// <summary>The first egg tutorial's opening: always the last reward of the first level's table.</summary>
+    public void OpenCurrentEggForceLevelAndRewardAsLast()
+    {
+        if (!TakeCurrentEgg(out _)) return;
+        GetRewardAndOptionsForLevel(0, out var options, out _);
+        Reveal(options.Count == 0 ? null : options[^1], options, 0);
+    }
+
+    public void OnRewardScrollEnd()
+    {
+        Show();
+        Map?.AllowControls(true);
+        EggRewardScrollEndCallback?.Invoke();
+    }
+
+    private bool TakeCurrentEgg(out int level)
+    {
+        level = 0;
+        if (_eggUI.EggData is not { } egg)
+        {
+            CLog.LogError(nameof(EggsManager), "open requested with no egg in the popup");
+            return false;
+        }
+        if (DataSaver.Inst is { } saver) saver.ProgressData.eggsOpened += 1;
+        egg.isOpening = false;
+        egg.hasEgg = false;
+        egg.readyToOpen = false;
+        level = egg.level;
+        DataSaver.Inst?.EggSaves.EggsList.Remove(egg);
+        return true;
+    }
+
+    /// <summary>An egg whose tables gave nothing skips the reel: the player is back at the panel at once.</summary>
+    private void Reveal(string? reward, List<string> options, int analyticsLevel)
+    {
+        if (reward == null)
+        {
+            CLog.Log($"[EggsManager] The egg held no reward (level {analyticsLevel} tables are empty); nothing is granted");
+            if (_eggUI.EggView is { IsAlive: true } egg) egg.Destroy();
+            OnRewardScrollEnd();
+        }
+        else
+        {
+            GiveReward(reward);
+            _rewardScrollUI.Show(_eggUI.EggView, reward, options, OnRewardScrollEnd);
+        }
+        Analytics.OnEggOpened(analyticsLevel);
+        _eggUI.EggData = null;
+        _eggUI.EggView = null;
+    }
 }

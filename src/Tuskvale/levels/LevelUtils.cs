@@ -23,7 +23,7 @@ public sealed class LevelUtils
     private bool _multipliedRewardTaken;
 
     /// <summary>The waiting overlay while a rewarded ad starts; the scene's own unless one was given.</summary>
-    private IScreenUI LoadingScreen => _loadingScreen ??= UIManager.Inst.Get<SimpleScreenUI>(GlobalConfig.UILoadingShop);
+    private IScreenUI LoadingScreen => _loadingScreen ??= AdLoadingScreen.Screen;
 
     private static SceneSwitcher Switcher => ServiceLocator.Get<SceneSwitcher>();
 

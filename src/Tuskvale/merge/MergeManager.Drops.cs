@@ -21,8 +21,7 @@ public sealed partial class MergeManager
         if (view.Cell.isEmpty) return;
         if (view.Cell.itemLevel == GlobalConfig.CageRewardItemId)
         {
-            // A cage is opened by its own sequence, never picked up.
-            CLog.Log("Trying to open cage");
+            TryOpenCage(view.Item?.GameObject, view);
             return;
         }
         if (view.Item == null) return;
@@ -158,6 +157,7 @@ public sealed partial class MergeManager
         view.PlaySpawnedParticles();
         dragged.OnPut();
         if (DataSaver.Inst is { } saver) saver.ProgressData.mergesMade += 1;
+        TryOfferDoubleMerge(level + 1);
         return MergePutResult.MergeSuccessful(view.Coord, origin, level, level + 1);
     }
 

@@ -19,6 +19,8 @@ public sealed class MergeSceneServiceLocator : Behaviour
     internal GameObject _tabsSwitcherUI = null!;
     internal GameObject _mapManager = null!;
     internal GameObject _tabsSwitcher = null!;
+    internal GameObject _eggsManager = null!;
+    internal GameObject _eggsManagerUI = null!;
     private bool _bound;
 
     public void Init()
@@ -35,6 +37,8 @@ public sealed class MergeSceneServiceLocator : Behaviour
         ServiceLocator.Bind(Require<IMergeTabsSwitcher>(_tabsSwitcher));
         ServiceLocator.Bind(Require<TabsSwitcher>(_tabsSwitcher));
         ServiceLocator.Bind(Require<MapManager>(_mapManager));
+        ServiceLocator.Bind(Require<EggsManager>(_eggsManager));
+        ServiceLocator.Bind(Require<EggsManagerUI>(_eggsManagerUI));
         _bound = true;
     }
 
@@ -52,6 +56,8 @@ public sealed class MergeSceneServiceLocator : Behaviour
         ServiceLocator.Clear<IMergeTabsSwitcher>();
         ServiceLocator.Clear<TabsSwitcher>();
         ServiceLocator.Clear<MapManager>();
+        ServiceLocator.Clear<EggsManager>();
+        ServiceLocator.Clear<EggsManagerUI>();
         if (StaticContainer.UICamera == _cameraUI) StaticContainer.UICamera = null;
         if (StaticContainer.MainCamera == _cameraMain) StaticContainer.MainCamera = null;
     }

@@ -65,6 +65,7 @@ public sealed class TabsSwitcher : Behaviour, IMergeTabsSwitcher
         _isLoadingLevel = true;
         CLog.Log($"[{LogName}] Play Level");
         AllowRespondToButtons(false);
+        ServiceLocator.Get<EggsManager>().Hide();
         ServiceLocator.Get<SceneSwitcher>().LoadCurrentLevel();
     }
 
@@ -77,6 +78,7 @@ public sealed class TabsSwitcher : Behaviour, IMergeTabsSwitcher
                 ServiceLocator.Get<IMergeManager>().AllowControls(false);
                 break;
             case ETabType.Map:
+                ServiceLocator.Get<EggsManager>().Hide();
                 ServiceLocator.Get<MapManager>().Off();
                 Tabs.ShowSideButtons(false);
                 break;
@@ -115,6 +117,7 @@ public sealed class TabsSwitcher : Behaviour, IMergeTabsSwitcher
                 var map = ServiceLocator.Get<MapManager>();
                 map.On();
                 map.AllowControls(true);
+                ServiceLocator.Get<EggsManager>().Show();
                 break;
             case ETabType.Talents:
                 UIManager.Inst.CloseAllPopups();
@@ -181,6 +184,6 @@ public sealed class TabsSwitcher : Behaviour, IMergeTabsSwitcher
     private void OnSettingsBtn()
     {
         Click();
-        UIManager.Inst.Get<SettingsScreen>(GlobalConfig.UISettings).Show(() => AllowRespondToButtons(true));
+        UIManager.Inst.GetAsTopMostPopup<SettingsScreen>(GlobalConfig.UISettings).Show(() => AllowRespondToButtons(true));
     }
 }

@@ -84,7 +84,7 @@ public sealed class UIManagerTests : IDisposable
     [Fact]
     public void CloseAllPopupsClosesPopupsMostRecentFirstAndLeavesOtherScreens()
     {
-        _ui.GetAsTopMostPopup<TestScreen>("a");
+        Assert.Equal(UIManager.PopupLayerBase + 1, Order(_ui.GetAsTopMostPopup<TestScreen>("a")));
         _ui.GetAsTopMost<TestScreen>("b");
         _ui.GetAsTopMostPopup<TestScreen>("c");
         _ui.PushPopup(_ui.Get<TestScreen>("d"));

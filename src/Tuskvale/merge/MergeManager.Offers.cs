@@ -1,0 +1,22 @@
+using Engine;
+using Ostrel;
+
+namespace Tuskvale;
+
+public sealed partial class MergeManager
+{
+    /// <summary>A cage is never picked up: its own sequence offers to open it for an ad.</summary>
+    public void TryOpenCage(GameObject? cage, MergeCellView cellView)
+    {
+        CLog.Log("Trying to open cage");
+        new OpenCageSequence(cage, cellView).TryOpen();
+    }
+
+    /// <summary>The first merge into a level of 4 or more offers a second creature of it, until one offer is taken.</summary>
+    public void TryOfferDoubleMerge(int level)
+    {
+        if (level < GlobalConfig.MinMergeItemLevelForDoubleMerge) return;
+        if (!Grid.mergedBeforeFlags[level - 1]) new DoubleMergeOffer(level, this, Grid).Show();
+        else CLog.Log(string.Format("Already merged level: {0} before, no double offer", level));
+    }
+}

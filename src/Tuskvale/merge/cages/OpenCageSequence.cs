@@ -1,0 +1,71 @@
+using Engine;
+using Ostrel;
+
+namespace Tuskvale;
+
+/// <summary>
+/// One tap on a cage: two rewards are drawn, the cage popup offers them for an ad, and an opened
+/// cage leaves the board and grants them in order. A cage that is not opened stays where it is.
+/// </summary>
+public sealed class OpenCageSequence
+{
+    private const int RewardsCount = 2;
+
+    private readonly GameObject? _cage;
+    private readonly MergeCellView _cellView;
+    private GridCagePopUp? _popUp;
+    private List<string?> _rewards = new(RewardsCount);
+
+    public OpenCageSequence(GameObject? cage, MergeCellView cellView)
+    {
+        _cage = cage;
+        _cellView = cellView;
+    }
+
+    public void TryOpen()
+    {
+        if (!ServiceLocator.Has<EggsManager>() || !ServiceLocator.Has<EggRewardsDataBase>())
+        {
+            CLog.LogError(nameof(OpenCageSequence), "no egg service on this scene; the cage stays closed");
+            return;
+        }
+        var eggs = ServiceLocator.Get<EggsManager>();
+        // Only the number of grid egg levels matters: it bounds the level each reward is drawn from.
+        int levels = ServiceLocator.Get<EggRewardsDataBase>().GridEggLevels.Length;
+        var rewards = new List<string?>(RewardsCount);
+        for (int i = 0; i < RewardsCount; i++)
+        {
+            eggs.GetRewardForLevel(Rng.Range(0, levels), out var reward);
+            rewards.Add(reward);
+        }
+        _popUp = UIManager.Inst.GetAsTopMostPopup<GridCagePopUp>(GlobalConfig.UIGridCagePopup);
+        _popUp.Rewards = rewards;
+        _rewards = rewards;
+        _popUp.Show(OnResult);
+    }
+
+    public void OnResult(bool result)
+    {
+        if (result)
+        {
+            CLog.Log("[OpenCageSequence] Result: true. Destroyed cage");
+            if (_cage != null)
+            {
+                _cage.SetActive(false);
+                GameObject.Destroy(_cage);
+            }
+            _cellView.SetEmpty();
+            var eggs = ServiceLocator.Get<EggsManager>();
+            foreach (var id in _rewards)
+            {
+                CLog.Log("[OpenCageSequence] Giving reward: " + id);
+                eggs.GiveReward(id);
+            }
+        }
+        else
+        {
+            CLog.Log("[OpenCageSequence] Result: false. Will not open cage");
+        }
+        if (_popUp != null) UIManager.Inst.Close(_popUp);
+    }
+}

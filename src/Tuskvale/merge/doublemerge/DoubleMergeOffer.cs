@@ -1,0 +1,42 @@
+using Ostrel;
+
+namespace Tuskvale;
+
+/// <summary>
+/// The offer after a first merge into a level: a second creature of it for a rewarded ad. Taken,
+/// it is never made for that level again; declined, it comes back at the next such merge.
+/// </summary>
+public sealed class DoubleMergeOffer
+{
+    private readonly int _level;
+    private readonly IMergeManager _mergeManager;
+    private readonly MergeGrid _grid;
+    private DoubleMergePopUI? _ui;
+
+    public DoubleMergeOffer(int level, IMergeManager mergeManager, MergeGrid grid)
+    {
+        _level = level;
+        _mergeManager = mergeManager;
+        _grid = grid;
+    }
+
+    public void Show()
+    {
+        _ui = UIManager.Inst.GetAsTopMostPopup<DoubleMergePopUI>(GlobalConfig.UIDoubleMergePopup);
+        _ui.Show(_level - 1, OnResult);
+    }
+
+    public void OnResult(bool result)
+    {
+        if (_ui != null) UIManager.Inst.Close(_ui);
+        CLog.Log(string.Format("[{0}] on result {1}", nameof(DoubleMergeOffer), result));
+        if (!result) return;
+        byte code = _mergeManager.AddNewCreatureToFreeCell(_level);
+        if (code != 0)
+        {
+            CLog.LogRed(string.Format("[{0}] AddNewItemToFreeCell returned error code: {1}", nameof(DoubleMergeOffer), code));
+            return;
+        }
+        _grid.mergedBeforeFlags[_level - 1] = true;
+    }
+}

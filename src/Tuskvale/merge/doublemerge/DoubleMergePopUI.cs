@@ -1,0 +1,93 @@
+using Engine;
+using Ostrel;
+
+namespace Tuskvale;
+
+/// <summary>
+/// The double-merge popup "ui_popup_double_merge": the creature just merged, a button that doubles
+/// it for a rewarded ad and one that declines. An ad that cannot start declines.
+/// </summary>
+public sealed class DoubleMergePopUI : CameraCanvas
+{
+    internal Button _btnClaim = null!;
+    internal Button _btnDouble = null!;
+    internal UiModelAnchor _viewParent = null!;
+    internal MergeCreaturesDataBase _itemsDataBase = new();
+    internal GameObject _myBlock = null!;
+    internal Label _levelText = null!;
+    /// <summary>Reference units per model unit for a creature of size 1; bigger ones are drawn smaller so each fills the spot.</summary>
+    internal float _modelScale = 300f;
+    private GameObject? _currentItemView;
+    private Action<bool>? _resultCallback;
+
+    /// <summary><paramref name="creatureLevel"/> is the catalogue index: the creature's level - 1.</summary>
+    public void Show(int creatureLevel, Action<bool> resultCallback)
+    {
+        _resultCallback = resultCallback;
+        On();
+        _myBlock.SetActive(true);
+        if (_currentItemView != null) GameObject.Destroy(_currentItemView);
+        _currentItemView = null;
+        int level = creatureLevel + 1;
+        _levelText.Text = "Lv " + level;
+        var template = _itemsDataBase.GetVisualizationPrefabAtIndex(creatureLevel);
+        if (template == null)
+        {
+            CLog.LogError(nameof(DoubleMergePopUI), $"no display model for catalogue entry {creatureLevel}");
+            return;
+        }
+        _currentItemView = GameObject.Instantiate(template, _viewParent.Transform);
+        _viewParent.Scale = _modelScale / (CreatureModelFactory.Catalogue.Find(level)?.size ?? 1f);
+    }
+
+    public override void On()
+    {
+        SetupCanvas();
+        GameObject.SetActive(true);
+    }
+
+    public override void Off() => GameObject.SetActive(false);
+
+    protected override void OnEnable()
+    {
+        _btnClaim.OnClick.AddListener(OnRejected);
+        _btnDouble.OnClick.AddListener(ClaimDoubleMergeReward);
+    }
+
+    protected override void OnDisable()
+    {
+        _btnClaim.OnClick.RemoveListener(OnRejected);
+        _btnDouble.OnClick.RemoveListener(ClaimDoubleMergeReward);
+    }
+
+    public void ClaimDoubleMergeReward()
+    {
+        HuntFXPlayer.Inst?.PlayBtnClick();
+        AdLoadingScreen.On();
+        var (started, message) = AdsPlayer.Instance.PlayReward(OnFinishAds, GlobalConfig.RewardPlacement_DoubleMerge);
+        CLog.LogWhite(message);
+        if (started) return;
+        AdLoadingScreen.Off();
+        Answer(false);
+    }
+
+    public void OnFinishAds(bool success)
+    {
+        AdLoadingScreen.Off();
+        Answer(success);
+    }
+
+    public void OnRejected()
+    {
+        HuntFXPlayer.Inst?.PlayBtnClick();
+        Answer(false);
+    }
+
+    /// <summary>One answer per offer: a later tap or ad result finds no callback.</summary>
+    private void Answer(bool result)
+    {
+        var callback = _resultCallback;
+        _resultCallback = null;
+        callback?.Invoke(result);
+    }
+}

@@ -1,0 +1,79 @@
+namespace Tuskvale.Tests.Merge;
+
+/// <summary>The offer of a second creature after a first merge into level 4 or more.</summary>
+[Collection("Game")]
+public sealed class DoubleMergeTests
+{
+    /// <summary>Two pairs of 3s on the front row, a pair of 2s, a spare pair of 3s behind.</summary>
+    private const string Grid = "2 2 3 3 0 | 3 3 0 0 0 | 3 3 0 0 0 | 0 0 0 0 0";
+
+    private static void Merge(OfferBoard board, (int X, int Y) from, (int X, int Y) to) =>
+        board.Scene.Drag(BoardScene.ScreenOf(from.X, from.Y), BoardScene.ScreenOf(to.X, to.Y));
+
+    private static bool Offered(OfferBoard board) => board.Scene.Visible("btnDouble");
+
+    [Fact]
+    public void AMergeTo3OffersNothingTheFirstTo4OffersASecondOneAndOnceTakenItIsNotOfferedAgain()
+    {
+        using var board = new OfferBoard(Grid);
+
+        Merge(board, (0, 0), (1, 0));
+        Assert.False(Offered(board));
+
+        Merge(board, (2, 0), (3, 0));
+        Assert.True(Offered(board));
+        Assert.Equal("Lv 4", board.Screen<DoubleMergePopUI>(GlobalConfig.UIDoubleMergePopup)!._levelText.Text);
+        board.Scene.TapUi("btnDouble");
+        board.Game.FramesUntil(() => board.Logged("[DoubleMergeOffer] on result True"));
+        board.Game.Frames(1);
+
+        Assert.False(Offered(board));
+        Assert.Equal(2, board.CountOf(4));
+        Assert.True(board.Saves.MergeGrid.mergedBeforeFlags[3]);
+        Assert.Contains(board.Game.Log, e => e.Line == "[AdsPlayer] Show rewarded Double_merge_reward. ");
+
+        Merge(board, (0, 1), (1, 1));
+        Assert.False(Offered(board));
+        Assert.Equal(3, board.CountOf(4));
+        Assert.True(board.Logged("Already merged level: 4 before, no double offer"));
+    }
+
+    [Theory]
+    [InlineData(AdNetworkMode.Instant, "btnClaim", "")]
+    [InlineData(AdNetworkMode.NoFill, "btnDouble", "[AdsPlayer] Show rewarded Double_merge_reward. Rewarded not loaded")]
+    [InlineData(AdNetworkMode.Fill, "btnDouble", "[AdsPlayer] Show rewarded Double_merge_reward. ")]
+    public void ADeclinedRefusedOrUnwatchedOfferGivesNothingAndComesBackAtTheNextMergeToThatLevel(AdNetworkMode mode, string button, string adLine)
+    {
+        using var board = new OfferBoard(Grid, mode);
+        Merge(board, (2, 0), (3, 0));
+
+        board.Scene.TapUi(button);
+        if (mode == AdNetworkMode.Fill) board.Scene.TapUi("btnAdClose");
+        board.Game.Frames(2);
+
+        Assert.True(board.Logged("[DoubleMergeOffer] on result False"));
+        if (adLine != "") Assert.True(board.Logged(adLine));
+        Assert.False(Offered(board));
+        Assert.Equal(1, board.CountOf(4));
+        Assert.False(board.Saves.MergeGrid.mergedBeforeFlags[3]);
+
+        Merge(board, (0, 1), (1, 1));
+        Assert.True(Offered(board));
+    }
+
+    [Fact]
+    public void ATakenOfferThatFindsNoFreeCellLogsTheCodeAndKeepsOffering()
+    {
+        using var board = new OfferBoard("5 5 5 5 5 | 5 5 5 5 5 | 5 5 5 5 5 | 5 5 3 3 5");
+        Merge(board, (2, 3), (3, 3));
+        // The merge left one cell free; it fills before the ad ends.
+        Assert.Equal(0, board.Scene.Board.AddNewCreatureToFreeCell(1));
+
+        board.Scene.TapUi("btnDouble");
+        board.Game.FramesUntil(() => board.Logged("[DoubleMergeOffer] on result True"));
+
+        Assert.True(board.Logged("[DoubleMergeOffer] AddNewItemToFreeCell returned error code: 1"));
+        Assert.Equal(1, board.CountOf(4));
+        Assert.False(board.Saves.MergeGrid.mergedBeforeFlags[3]);
+    }
+}
