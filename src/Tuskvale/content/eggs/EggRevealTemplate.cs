@@ -42,6 +42,9 @@ internal static class EggRevealTemplate
         var stand = UiFactory.CreateRect("eggStand", shadeBottom.Transform, new Vector2(10f), new Vector2(0f, shadeOffset - 150f));
 
         var reveal = canvas.GameObject.AddComponent<OpeningEggRewardScrollUI>();
+        // A spin of about two and a half seconds down the reel, then a quick bounce back onto the prize.
+        reveal._scrollSpeed = 900f;
+        reveal._scrollAcelleration = 400f;
         reveal._continueBtn = continueBtn;
         reveal._scrollable = scrollable;
         reveal._eggParent = EggScreensTemplates.EggAnchor("eggParent", stand, EggScale);
