@@ -79,7 +79,7 @@ public sealed class GridCagePopUp : CameraCanvas
     public void GrantReward()
     {
         CLog.Log("[GridCagePopUp] Grant Reward");
-        var popUp = UIManager.Inst.GetAsTopMost<OpenCagePopUp>(GlobalConfig.UIOpenCagePopup);
+        var popUp = UIManager.Inst.GetAsTopMostPopup<OpenCagePopUp>(GlobalConfig.UIOpenCagePopup);
         popUp.AddReward(Rewards);
         popUp.Show();
     }

@@ -62,7 +62,12 @@ public sealed class OpenCagePopUp : CameraCanvas
         GameObject.SetActive(true);
     }
 
-    public override void Off() => GameObject.SetActive(false);
+    /// <summary>Closed with the other popups (a tab switch): its rewards go with it, none left for the next opening.</summary>
+    public override void Off()
+    {
+        Close();
+        GameObject.SetActive(false);
+    }
 
     protected override void OnEnable() => _claimBtn.OnClick.AddListener(OnClaimBtn);
 
