@@ -34,6 +34,7 @@ public static class GameContent
         HuntResultTemplates.Register();
         EggModelTemplates.Register();
         LootTemplates.Register();
+        RateUsTemplate.Register();
         BoardPopupTemplates.Register();
     }
 }

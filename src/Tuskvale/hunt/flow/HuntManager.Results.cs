@@ -29,8 +29,12 @@ public sealed partial class HuntManager
         _levelUtils.rewardCalculator = _rewardCalculator;
         if (_levelIndex >= 2) TryAddCageAsReward();
         StopLevel();
-        Delay(ShowWinScreen, ResultDelay);
+        if (DataSaver.Inst?.RateUs.ShallShow(_levelIndex) == true) Delay(OfferRating, ResultDelay);
+        else Delay(ShowWinScreen, ResultDelay);
     }
+
+    /// <summary>The rating prompt comes once the last kill has landed; the win screen follows its answer.</summary>
+    private void OfferRating() => new RateUsOffer(ShowWinScreen).Show();
 
     public void Fail()
     {
