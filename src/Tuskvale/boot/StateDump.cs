@@ -52,10 +52,19 @@ public static class StateDump
             ["misses"] = data.MissCount,
             ["comboLevel"] = hunt.Talents.HuntCombo?.level ?? 0,
             ["moneyEarned"] = data.TotalReward,
+            ["shotDistance"] = ShotDistance(data),
             ["result"] = !hunt.IsComplete ? "playing" : hunt.Won ? "won" : "lost",
             ["hitDrag"] = Drag(hunt, hit: true),
             ["missDrag"] = Drag(hunt, hit: false),
         };
+    }
+
+    /// <summary>How far the current hunter stands from the current prey, along the ground.</summary>
+    private static float? ShotDistance(HuntActiveData data)
+    {
+        if (data.CurrentHunter is not { } hunter || data.CurrentPrey is not { } prey) return null;
+        var gap = prey.Transform.Position - hunter.Transform.Position;
+        return MathF.Round(MathF.Sqrt(gap.X * gap.X + gap.Z * gap.Z), 2);
     }
 
     /// <summary>A drag that would land a hit or a miss now, as script points (top-left origin): press x, y, release x, y.</summary>

@@ -46,6 +46,21 @@ public sealed class AimTargetTests : IDisposable
         Assert.Equal(hit ? _prey[1] : null, prey);
     }
 
+    [Theory]
+    // the hunter's gap from prey 0 along the ground -> the leap catches it
+    [InlineData(1f, true)]
+    [InlineData(2.9f, true)]
+    [InlineData(3.5f, false)]
+    public void APreyTheHunterStandsOnIsCaughtByAnyLeapEvenOneThatLandsFarBeyondIt(float gap, bool caught)
+    {
+        var trajectory = new AimTrajectory();
+        var hunter = Aim(0) with { Y = 0f } - Vector3.UnitZ * gap;
+        trajectory.Set(hunter, Vector3.UnitZ, 30f, _config.forceMax, _config.g);
+        Assert.True(Vector3.Distance(trajectory.end, Aim(0)) > 10f * _config.correctAimRadiusXZ, "the leap lands far beyond the prey");
+        Assert.Equal(caught, _helper.CheckTrajectory(trajectory, out var prey));
+        Assert.Equal(caught ? _prey[0] : null, prey);
+    }
+
     [Fact]
     public void TheFirstPreyInRangeWinsTheCheckAndTheClosestWinsTheSnapButADeadPreyIsNeverAimedAt()
     {

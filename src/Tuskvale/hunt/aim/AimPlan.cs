@@ -16,6 +16,8 @@ public static class AimPlan
     /// <summary>Presses stay below the top strip, where the leave button sits.</summary>
     private const float TopStrip = 200f;
     private static readonly float[] MissOffsets = [7f, -7f];
+    /// <summary>How far ahead a pounce is aimed: a short leap any finger can draw.</summary>
+    private const float PounceLeap = 9f;
 
     /// <summary>The press and pull; the aim leads moving prey by the <paramref name="framesLeft"/> before the release.</summary>
     public static bool TryMake(HuntManager hunt, bool hit, Vector2 screen, int framesLeft, out Vector2 press, out Vector2 pull)
@@ -27,7 +29,11 @@ public static class AimPlan
         var heading = hunt.Aimer.Heading;
         float lead = data.IsMoving ? hunt.LevelSpeed * (framesLeft + 2) / 60f : 0f;
         var aim = Led(hunt, data.CurrentPrey, lead);
-        if (hit) return AimAt(hunt.Config, hunter, heading, aim, screen, out press, out pull);
+        // A prey within a pounce is caught by any leap, so none can miss it.
+        bool pounce = hunt.TrajectoryHelper.WithinPounce(hunter) != null;
+        if (hit) return pounce ? AimAt(hunt.Config, hunter, heading, hunter + heading * PounceLeap, screen, out press, out pull)
+            : AimAt(hunt.Config, hunter, heading, aim, screen, out press, out pull);
+        if (pounce) return false;
 
         var away = (aim - hunter) with { Y = 0f };
         away = away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) : Vector3.UnitZ;

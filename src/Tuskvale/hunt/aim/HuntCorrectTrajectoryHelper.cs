@@ -50,6 +50,34 @@ public sealed class HuntCorrectTrajectoryHelper
 
     public bool CheckTrajectory(Vector3 end) => CheckTrajectory(end, out _);
 
+    /// <summary>
+    /// A leap's prey: the one its end lands on, or else one the hunter stands on top of. A prey that
+    /// close is caught by any leap (a pounce): no arc is short enough to land on it, and a hunter and
+    /// prey walking the same loop together would otherwise never be able to meet.
+    /// </summary>
+    public bool CheckTrajectory(AimTrajectory trajectory, out PreyCreature? targetPrey)
+    {
+        if (CheckTrajectory(trajectory.end, out targetPrey)) return true;
+        targetPrey = WithinPounce(trajectory.start);
+        if (targetPrey == null) return false;
+        Attach(targetPrey.View.preyTarget!);
+        CurrentTarget = targetPrey;
+        return true;
+    }
+
+    /// <summary>The first living prey whose aim point lies within the aim radius of <paramref name="hunter"/> along the ground.</summary>
+    public PreyCreature? WithinPounce(Vector3 hunter)
+    {
+        float radius = _huntConfig.correctAimRadiusXZ;
+        foreach (var prey in ActiveData.Prey)
+        {
+            if (prey.IsDead || prey.View.preyTarget == null) continue;
+            var gap = AimPoint(prey) - hunter;
+            if (gap.X * gap.X + gap.Z * gap.Z < radius * radius) return prey;
+        }
+        return null;
+    }
+
     /// <summary>The living prey whose aim point is closest to <paramref name="end"/> (ties keep the earlier one).</summary>
     public void SetToClosestTarget(Vector3 end, out PreyCreature? targetPrey)
     {

@@ -32,7 +32,7 @@ public sealed class HuntJumper : Behaviour
     /// <summary>Launches the current hunter; true when the flight is a hit.</summary>
     public bool Jump(AimTrajectory trajectory, Action hitCallback, Action missCallback)
     {
-        bool hit = _hitOnNextJump || _trajectoryHelper.CheckTrajectory(trajectory.end);
+        bool hit = _hitOnNextJump || _trajectoryHelper.CheckTrajectory(trajectory, out _);
         StopRoutine(_jumping);
         _jumping = StartRoutine(Flying(trajectory, hit, hitCallback, missCallback));
         _hitOnNextJump = false;
