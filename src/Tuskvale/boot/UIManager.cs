@@ -124,9 +124,9 @@ public sealed class UIManager : Behaviour
         _inputBtn.SetupCanvas();
     }
 
-    public IScreenUI GetTalents()
+    public TalentsUI GetTalents()
     {
         bool fury = ServiceLocator.Has<GlobalConfig>() && ServiceLocator.Get<GlobalConfig>().useFurySpecialMode;
-        return Get<IScreenUI>(fury ? GlobalConfig.UITalentsAndFury : GlobalConfig.UITalents);
+        return Get<TalentsUI>(fury ? GlobalConfig.UITalentsAndFury : GlobalConfig.UITalents);
     }
 }

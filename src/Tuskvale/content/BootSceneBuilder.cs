@@ -25,6 +25,7 @@ public static class BootSceneBuilder
         gameBoot._soundController = sound;
         gameBoot._sceneLoader = loader;
         gameBoot._savesInitializer = SavesInitializer.FromConfiguration();
+        gameBoot._savesInitializer._questsManager = setter._questsManager;
         gameBoot._huntFXPlayerPrefab = Resources.LoadTemplate(GameContent.HuntFXPlayerPath)!;
         gameBoot._serviceLocatorSoSetter = setter;
         gameBoot._analytics = analytics;
@@ -42,6 +43,7 @@ public static class BootSceneBuilder
         AddTimedSaver(owner);
         var strap = owner.AddComponent<SoloSceneBootStrap>();
         strap._savesInitializer = SavesInitializer.FromConfiguration();
+        strap._savesInitializer._questsManager = setter._questsManager;
         strap._huntFXPlayerPrefab = Resources.LoadTemplate(GameContent.HuntFXPlayerPath)!;
         strap._mandatory = Resources.LoadTemplate(GameContent.MandatoryPath)!;
         strap._serviceLocatorSoSetter = setter;
@@ -53,7 +55,7 @@ public static class BootSceneBuilder
         setter._levels = LevelsDataBase.Load();
         setter._questsManager = new QuestsManager();
         setter._questsDataBase = Resources.LoadRecord<QuestsDataBaseSo>(QuestsDataBaseSo.ResourcePath) ?? new QuestsDataBaseSo();
-        setter._raceManager = new RaceManager();
+        setter._raceManager = new RaceManager { _raceDataBase = RaceDataBase.Load() };
         setter._rewardsRepository = EggRewardsDataBase.Load();
         setter._globalConfigSo = Resources.LoadRecord<GlobalConfigSo>(GlobalConfigSo.ResourcePath) ?? new GlobalConfigSo();
         setter._sceneSwitcher = owner.AddComponent<SceneSwitcher>();

@@ -23,7 +23,7 @@ public static class GameContent
         HunterTemplates.Register();
         MergeDecorations.Register();
         VehicleTemplates.Register();
-        EmptyStateTemplates.Register();
+        QuestsPopupTemplate.Register();
         LocationScenes.Register();
         EnvironmentEffects.Register();
         LocationIcons.Register();
@@ -35,6 +35,9 @@ public static class GameContent
         EggModelTemplates.Register();
         LootTemplates.Register();
         RateUsTemplate.Register();
+        RaceTemplate.Register();
         BoardPopupTemplates.Register();
+        TalentsScreenTemplates.Register();
+        FuryOfferPopupTemplate.Register();
     }
 }

@@ -45,6 +45,7 @@ public sealed class MergeSceneStarter : Behaviour
         {
             saver.QuestsUnlocked = true;
             saver.RacesUnlocked = true;
+            ServiceLocator.Get<RaceManager>().ManageRaceData();
         }
         if (levelIndex <= 1)
         {

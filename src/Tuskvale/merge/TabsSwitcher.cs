@@ -123,13 +123,13 @@ public sealed class TabsSwitcher : Behaviour, IMergeTabsSwitcher
                 UIManager.Inst.CloseAllPopups();
                 tabs.SetTalents();
                 purchase.SetActiveAll(false);
-                UIManager.Inst.GetTalents().On();
+                UIManager.Inst.GetTalents().Show();
                 break;
             case ETabType.Quests:
-                UIManager.Inst.GetAsTopMost<EmptyStateScreen>(GlobalConfig.UIQuests).Show(BackToMap);
+                UIManager.Inst.GetAsTopMostPopup<QuestsManagerUI>(GlobalConfig.UIQuests).Show(BackToMap);
                 break;
             case ETabType.Races:
-                UIManager.Inst.GetAsTopMost<EmptyStateScreen>(GlobalConfig.UIRace).Show(BackToMap);
+                UIManager.Inst.GetAsTopMostPopup<RaceManagerUI>(GlobalConfig.UIRace).Show(BackToMap);
                 break;
         }
     }

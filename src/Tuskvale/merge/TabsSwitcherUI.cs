@@ -53,18 +53,27 @@ public sealed class TabsSwitcherUI : CameraCanvas
 
     public void SetRaces(bool active) => _btnRaces.GameObject.SetActive(active);
 
-    /// <summary>The quests button only once quests are open; its badge waits for the quests' rewards.</summary>
+    /// <summary>The quests button only once quests are open; its badge lights while a done quest waits to be claimed.</summary>
     public void ShowQuestsIfOpened()
     {
-        SetQuestsActive(DataSaver.Inst?.QuestsUnlocked ?? false);
-        _highlightQuests.SetActive(false);
+        bool unlocked = DataSaver.Inst?.QuestsUnlocked ?? false;
+        SetQuestsActive(unlocked);
+        _highlightQuests.SetActive(unlocked && ServiceLocator.Has<QuestsManager>() && QuestsWaitToBeClaimed(ServiceLocator.Get<QuestsManager>()));
     }
 
-    /// <summary>The race button only once races are open; its badge waits for the race's prizes.</summary>
+    /// <summary>The counts are brought up to the counters first: prey killed in a hunt count before the popup is opened.</summary>
+    private static bool QuestsWaitToBeClaimed(QuestsManager quests)
+    {
+        quests.UpdateActiveQuestsData();
+        return quests.HasUncollectedReward();
+    }
+
+    /// <summary>The race button only once races are open; its badge lights while a finished race's prize waits.</summary>
     public void ShowRacesIfOpened()
     {
-        SetRaces(DataSaver.Inst?.RacesUnlocked ?? false);
-        _highlightRaces.SetActive(false);
+        bool unlocked = DataSaver.Inst?.RacesUnlocked ?? false;
+        SetRaces(unlocked);
+        _highlightRaces.SetActive(unlocked && ServiceLocator.Has<RaceManager>() && ServiceLocator.Get<RaceManager>().IsRaceRewardWaiting());
     }
 
     public void AllButtonsStatus(bool interactable)

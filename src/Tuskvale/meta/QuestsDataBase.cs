@@ -1,3 +1,5 @@
+using Ostrel;
+
 namespace Tuskvale;
 
 /// <summary>The quest catalogue and the active set, written as "Tuskvale_Quests.json".</summary>
@@ -10,6 +12,12 @@ public sealed class QuestsDataBase
     public List<QuestData> startQuests = new();
     public List<string> activeQuestIds = new();
 
+    /// <summary>Every quest of the pool and of the start set by id; built at run time, never saved.</summary>
+    public Dictionary<string, QuestData> mapById { get; } = new();
+
+    /// <summary>The pool's quests of each type; the start quests are not here, so they are never drawn again.</summary>
+    public Dictionary<QuestType, List<QuestData>> mapByType { get; } = new();
+
     public QuestsDataBase()
     {
     }
@@ -21,6 +29,28 @@ public sealed class QuestsDataBase
         quests = CopyAll(other.quests);
         startQuests = CopyAll(other.startQuests);
         activeQuestIds = new List<string>(other.activeQuestIds);
+    }
+
+    /// <summary>Fills both lookups from the lists; a repeated id keeps its first quest, with a log line.</summary>
+    public void BuildLookups()
+    {
+        mapById.Clear();
+        mapByType.Clear();
+        for (int type = 0; type < QuestsManager.typesCount; type++) mapByType[(QuestType)type] = new List<QuestData>(10);
+        foreach (var quest in quests)
+        {
+            if (!AddById(quest)) continue;
+            if (mapByType.TryGetValue(quest.questType, out var ofType)) ofType.Add(quest);
+            else CLog.LogError(nameof(QuestsDataBase), $"quest {quest.id} has an unknown type {(int)quest.questType}");
+        }
+        foreach (var quest in startQuests) AddById(quest);
+    }
+
+    private bool AddById(QuestData quest)
+    {
+        if (mapById.TryAdd(quest.id, quest)) return true;
+        CLog.LogError(nameof(QuestsDataBase), $"quest id {quest.id} is used twice; the first one counts");
+        return false;
     }
 
     private static List<QuestData> CopyAll(List<QuestData> source)

@@ -9,8 +9,8 @@ public sealed class QuestsDataBaseSo
     public const string ResourcePath = "config/quests_database";
 
     public bool UseTesting;
-    [SerializeField] private QuestsDataBase _dataBase = new();
-    [SerializeField] private QuestsDataBase _dataBase_testing = new();
+    [SerializeField] internal QuestsDataBase _dataBase = new();
+    [SerializeField] internal QuestsDataBase _dataBase_testing = new();
 
     public QuestsDataBase dataBase => UseTesting ? _dataBase_testing : _dataBase;
 }

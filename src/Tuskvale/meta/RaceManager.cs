@@ -1,6 +1,194 @@
+using Engine;
+using Ostrel;
+
 namespace Tuskvale;
 
-/// <summary>Runs the race against the generated rivals.</summary>
+/// <summary>
+/// Runs the race against the generated rivals: a race, its end with the prize waiting, the pause
+/// after the claim, then a new race. Rivals gain stars by the whole hours between checks; the
+/// player's stars come from <see cref="TuskvaleUtils.TryAddRaceStar"/>. Every change of state is
+/// written to the race file at once, together with the money of a claim, so a restart or a clock
+/// moved back never pays a race twice.
+/// </summary>
 public sealed class RaceManager
 {
+    public const int MaxCount = 50;
+    private const string LogName = "[RaceManager]";
+    private static readonly Comparison<RaceParticipantData> MostStarsFirst = CompareByStars;
+
+    internal RaceDataBase _raceDataBase = new();
+
+    public RaceDataBase DataBase => _raceDataBase;
+
+    private static RaceSavedData? Data => DataSaver.Inst?.RaceSaves;
+
+    /// <summary>
+    /// Brings the race up to date: a first race when there is none, a new race once the pause is
+    /// over, and in a running race the rivals' hourly stars and the player's own, sorted into places.
+    /// </summary>
+    public void ManageRaceData()
+    {
+        CLog.Log(LogName + " ManageRaceData", Color.Green);
+        if (Data is not { } data) return;
+        if (data.saves.Count == 0)
+        {
+            CLog.Log(LogName + " Generating new race data...", Color.Green);
+            StartNewRace(data);
+            return;
+        }
+        if (data.isDelayed)
+        {
+            if (!data.isRewardClaimed) SortAndFindPlayer(data);
+            else if (IsReached(data.raceEndTime))
+            {
+                CLog.Log(LogName + " time out, new race generation", Color.Green);
+                StartNewRace(data);
+            }
+            return;
+        }
+        if (IsReached(data.updateEndTime)) UpdateRaceStars(data);
+        FindPlayer(data);
+        if (data.indexOfPlayer >= 0 && data.indexOfPlayer < data.saves.Count && data.saves[data.indexOfPlayer].isPlayer)
+            data.saves[data.indexOfPlayer].starsCount = data.playerStarsCount;
+        SortAndFindPlayer(data);
+    }
+
+    /// <summary>
+    /// A countdown reached the race's end or the pause's end. The wall clock has the last word, so a
+    /// countdown left over from before the clock moved back ends nothing early.
+    /// </summary>
+    public void OnTimerOut()
+    {
+        if (Data is not { } data || !IsReached(data.raceEndTime)) return;
+        if (data.isDelayed)
+        {
+            if (!data.isRewardClaimed) return;
+            CLog.Log(LogName + " Delay timer over, starting new race");
+            data.isDelayed = false;
+            data.isRewardClaimed = false;
+            StartNewRace(data);
+            return;
+        }
+        CLog.Log(LogName + " Race over, reward not claimed");
+        data.isDelayed = true;
+        data.isRewardClaimed = false;
+        DataSaver.SaveRace();
+    }
+
+    /// <summary>Pays the prize of the player's place once per race, then the pause begins.</summary>
+    public void ClaimReward()
+    {
+        CLog.Log(LogName + " ClaimReward", Color.Green);
+        if (DataSaver.Inst is not { } saver || !IsRaceRewardWaiting()) return;
+        var data = saver.RaceSaves;
+        var reward = _raceDataBase.GetReward(data.indexOfPlayer);
+        saver.Diamonds += reward.diamondsCount;
+        saver.Money += reward.meatCount;
+        if (data.indexOfPlayer == 0) saver.EggSaves.EggsList.Add(new EggData(_raceDataBase.FirstPlaceEggLevel));
+        data.isDelayed = true;
+        data.isRewardClaimed = true;
+        data.raceEndTime = DateTimeSerialized.FromDateTime(WallClock.Now.AddHours(_raceDataBase.DelayBetweenRacesHours));
+        DataSaver.SaveRace();
+        DataSaver.SaveGameData();
+        if (data.indexOfPlayer == 0) DataSaver.SaveEggs();
+    }
+
+    /// <summary>The player's place (1 = first), its prize, and whether it is first place (which also wins an egg).</summary>
+    public void GetRewardData(out int place, out PlayersRewards rewards, out bool egg)
+    {
+        int index = Data?.indexOfPlayer ?? 0;
+        place = index + 1;
+        rewards = _raceDataBase.GetReward(index);
+        egg = place == 1;
+    }
+
+    public bool IsRaceRewardWaiting() => Data is { isDelayed: true, isRewardClaimed: false };
+
+    /// <summary>
+    /// 50 participants with random starting stars and skill classes; the last one is the player.
+    /// The first star update comes one delay later, read as hours.
+    /// </summary>
+    public void GenerateNewRace(RaceSavedData data)
+    {
+        data.saves = new List<RaceParticipantData>(MaxCount);
+        for (int id = 0; id < MaxCount; id++)
+        {
+            int stars = Rng.Range(1, 50);
+            int a = Rng.Range(0, 99);
+            var type = a < 5 ? RaceParticipantType.Pro
+                : a < 15 ? RaceParticipantType.Senior
+                : a > 39 ? RaceParticipantType.Junior
+                : RaceParticipantType.Middle;
+            data.saves.Add(new RaceParticipantData { type = type, starsCount = stars, id = id });
+        }
+        var player = data.saves[MaxCount - 1];
+        player.isPlayer = true;
+        data.playerStarsCount = player.starsCount;
+        data.indexOfPlayer = MaxCount - 1;
+        data.isDelayed = false;
+        var now = WallClock.Now;
+        data.raceEndTime = DateTimeSerialized.FromDateTime(now.AddHours(_raceDataBase.DelayBetweenRacesHours));
+        data.updateEndTime = DateTimeSerialized.FromDateTime(now.AddHours(_raceDataBase.UpdateDelayMinutes));
+    }
+
+    /// <summary>
+    /// Each rival gains, per whole hour since the update time, a random number of stars below its
+    /// class's bound. Only called once the update time is reached, so no hour counts below zero.
+    /// </summary>
+    public void UpdateRaceStars(RaceSavedData data)
+    {
+        var now = WallClock.Now;
+        double minutes = data.updateEndTime.TryGetDateTime(out var from) ? Math.Max(0, (now - from).TotalMinutes) : 0;
+        int ticks = (int)(minutes / 60);
+        CLog.Log(string.Format("==== Race data update minutes {0}, ticks: {1}", minutes, ticks), Color.Green);
+        data.updateEndTime = DateTimeSerialized.FromDateTime(now.AddMinutes(_raceDataBase.UpdateDelayMinutes));
+        foreach (var participant in data.saves)
+        {
+            if (participant.isPlayer)
+            {
+                participant.starsCount = data.playerStarsCount;
+                continue;
+            }
+            int bound = StarsBound(participant.type);
+            for (int i = 0; i < ticks; i++) participant.starsCount += Rng.Range(0, bound);
+        }
+    }
+
+    /// <summary>The bound (exclusive) of a rival's stars per hour: a senior gains more than a pro.</summary>
+    public static int StarsBound(RaceParticipantType type) => type switch
+    {
+        RaceParticipantType.Pro => 24,
+        RaceParticipantType.Senior => 32,
+        RaceParticipantType.Middle => 16,
+        _ => 8,
+    };
+
+    private void StartNewRace(RaceSavedData data)
+    {
+        GenerateNewRace(data);
+        DataSaver.SaveRace();
+    }
+
+    /// <summary>Most stars first; the player goes ahead of rivals with as many stars, and rivals keep their id order.</summary>
+    private static int CompareByStars(RaceParticipantData a, RaceParticipantData b)
+    {
+        if (a.starsCount != b.starsCount) return b.starsCount.CompareTo(a.starsCount);
+        if (a.isPlayer != b.isPlayer) return a.isPlayer ? -1 : 1;
+        return a.id.CompareTo(b.id);
+    }
+
+    private static void SortAndFindPlayer(RaceSavedData data)
+    {
+        data.saves.Sort(MostStarsFirst);
+        FindPlayer(data);
+    }
+
+    private static void FindPlayer(RaceSavedData data)
+    {
+        int index = data.saves.FindIndex(p => p.isPlayer);
+        if (index >= 0) data.indexOfPlayer = index;
+    }
+
+    private static bool IsReached(DateTimeSerialized moment) =>
+        !moment.TryGetDateTime(out var at) || WallClock.Now >= at;
 }

@@ -20,6 +20,8 @@ public sealed class SavesInitializer
     internal SavesDataBase? _savesDataBase;
     internal SavesDataBase? _savesDataBaseTesting;
     internal QuestsDataBaseSo? _questsDataBaseSo;
+    /// <summary>Brought up to date once the quests record is in memory.</summary>
+    internal QuestsManager? _questsManager;
 
     /// <summary>The shipped loader settings, with the shipped defaults.</summary>
     public static SavesInitializer FromConfiguration()
@@ -62,6 +64,7 @@ public sealed class SavesInitializer
             saver.EggSaves = new EggDataSaves(testing.eggSaves);
             saver.RaceSaves = new RaceSavedData(testing.raceSaves);
         }
+        _questsManager?.Init();
         if (_useCheat) _cheatInitializer.Apply();
     }
 

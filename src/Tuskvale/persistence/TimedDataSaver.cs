@@ -29,6 +29,7 @@ public sealed class TimedDataSaver : Behaviour
         {
             yield return Wait.Seconds(_saveDelay);
             DataSaver.Save();
+            DataSaver.SaveRace();
         }
     }
 }

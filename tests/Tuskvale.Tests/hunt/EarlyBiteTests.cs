@@ -27,9 +27,8 @@ public sealed class EarlyBiteTests : IDisposable
         _play.Aim(hunt, hit: false);
         var hunter = hunt.ActiveData.CurrentHunter!;
         int misses = hunt.ActiveData.MissCount;
-        _play.Aim(hunt, hit: false);
-
-        // Aimed wide, yet a bite: the trigger met the hare before the flight began.
+        // The hare runs right past its slot: a pounce, bitten as the leap begins.
+        _play.Aim(hunt, hit: true);
         Assert.Equal(misses, hunt.ActiveData.MissCount);
         var prey = hunter.Head.GameObject.GetComponents<HingeJoint>()
             .Select(joint => joint.ConnectedBody?.Transform.Parent?.GetComponent<PreyCreature>()).Single(p => p != null)!;

@@ -36,6 +36,15 @@ public sealed class SaveFilesTests : IDisposable
 
     private static QuestsDataBase QuestDefaults => Resources.LoadRecord<QuestsDataBaseSo>(QuestsDataBaseSo.ResourcePath)!.dataBase;
 
+    /// <summary>The quests default as the first start leaves it: the start quests active, the refresh moment the run's own.</summary>
+    private static QuestsDataBase StartedQuestDefaults()
+    {
+        var started = new QuestsDataBase(QuestDefaults);
+        started.activeQuestIds = started.startQuests.Select(q => q.id).ToList();
+        started.updateEndTime = new DateTimeSerialized(DataSaver.Inst!.QuestsDataBase.updateEndTime);
+        return started;
+    }
+
     [Fact]
     public void FirstLaunchWritesNothingUntilTheFirstSaveWhichCreatesTheFiveFilesInTheirLayout()
     {
@@ -151,7 +160,7 @@ public sealed class SaveFilesTests : IDisposable
             "Tuskvale_MergeGrid.json" => Defaults.mergeGrid,
             "Eggs.json" => Defaults.eggSaves,
             "Talents.json" => Defaults.talents,
-            "Tuskvale_Quests.json" => QuestDefaults,
+            "Tuskvale_Quests.json" => StartedQuestDefaults(),
             _ => Defaults.raceSaves,
         };
         Assert.Equal(JsonRecords.Serialize(expected, expected.GetType()), File.ReadAllText(FileIn(file)));
@@ -207,7 +216,7 @@ public sealed class SaveFilesTests : IDisposable
     }
 
     [Fact]
-    public void TheTimedSaverWritesAfterEachFullPeriod()
+    public void TheTimedSaverWritesTheSavePointAndTheRaceAfterEachFullPeriod()
     {
         SavesInitializer.FromConfiguration().LoadSaves();
         var timed = new GameObject("TimedDataSaver");
@@ -220,6 +229,6 @@ public sealed class SaveFilesTests : IDisposable
         _game.Frames(55);
         Assert.Empty(FilesInDataDir());
         _game.Frames(10);
-        Assert.Equal(SavePointFiles, FilesInDataDir());
+        Assert.Equal(SaveFileNames.Order(StringComparer.Ordinal), FilesInDataDir());
     }
 }

@@ -60,7 +60,7 @@ public sealed class SaveRecordsTests : IDisposable
         Assert.Empty(defaults.eggSaves.EggsList);
         Assert.Equal(new bool[5], defaults.talents.talentsArray);
         Assert.Empty(defaults.raceSaves.saves);
-        Assert.Empty(Resources.LoadRecord<QuestsDataBaseSo>(QuestsDataBaseSo.ResourcePath)!.dataBase.quests);
+        Assert.Empty(Resources.LoadRecord<QuestsDataBaseSo>(QuestsDataBaseSo.ResourcePath)!.dataBase.activeQuestIds);
 
         var initializer = Resources.LoadRecord<SavesInitializer>(SavesInitializer.ResourcePath)!;
         Assert.False(initializer._clearOnStart || initializer._useCheat || initializer._useTestingSaves);

@@ -6,13 +6,18 @@ namespace Tuskvale;
 /// <summary>
 /// The hunt's cartoon effects: the alert over a prey that got away ("prefabs/fx/fx_warning"), the
 /// burst of stars at a bite ("prefabs/fx/fx_blood": bright, never gory), the golden burst of a
-/// critical bite ("prefabs/fx/fx_crit") and the arrow over the first prey of the first levels
-/// ("prefabs/fx/fx_tutor_arrow").
+/// critical bite ("prefabs/fx/fx_crit"), the arrow over the first prey of the first levels
+/// ("prefabs/fx/fx_tutor_arrow"), the flames round a hunter with a fury charge ("prefabs/fx/fx_fury 2",
+/// the id the hunt's tuning names) and the sparkles of a revive ("prefabs/fx/fx_revive").
 /// </summary>
 public static class HuntEffects
 {
+    private const string FuryEffectId = "fx_fury 2";
+
     public static void Register()
     {
+        Resources.RegisterTemplate(FuryModeManager.EffectsFolder + FuryEffectId, FuryFlames);
+        Resources.RegisterTemplate(GlobalConfig.ReviveParticlesID, Revive);
         Resources.RegisterTemplate(HuntManager.TutorArrowPath, TutorArrow);
         Resources.RegisterTemplate(PreyHealth.WarningPath, Warning);
         Resources.RegisterTemplate(PreyDamagedEffect.BloodParticlesPath, () => Burst("fx_blood", 14, Color.FromBytes(255, 250, 230), Color.FromBytes(255, 120, 80), 2.5f, 0.22f));
@@ -41,6 +46,53 @@ public static class HuntEffects
         mark.FontSize = 100;
         mark.CharacterSize = 0.06f;
         mark.Billboard = true;
+        return root;
+    }
+
+    /// <summary>Red and orange flames licking up round the hunter, looping while the charge is armed.</summary>
+    private static GameObject FuryFlames()
+    {
+        var root = new GameObject(FuryEffectId);
+        root.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
+        var particles = root.AddComponent<ParticleSystem>();
+        particles.Looping = true;
+        particles.Duration = 1f;
+        particles.EmissionRate = 60f;
+        particles.MaxParticles = 90;
+        particles.StartLifetime = new FloatRange(0.45f, 0.8f);
+        particles.StartSpeed = new FloatRange(1.2f, 2.4f);
+        particles.StartSize = new FloatRange(0.18f, 0.32f);
+        particles.StartColor = new ColorRange(Color.FromBytes(255, 214, 70), Color.FromBytes(240, 60, 30));
+        particles.Shape = ParticleShape.Cone;
+        particles.ShapeRadius = 0.55f;
+        particles.ShapeAngle = 12f;
+        particles.SizeOverLifetimeEnd = 0.15f;
+        particles.SimulationSpace = ParticleSimulationSpace.Local;
+        particles.PlayOnAwake = false;
+        return root;
+    }
+
+    /// <summary>A ring of pale green sparkles rising where a hunter vanishes and where it comes back.</summary>
+    private static GameObject Revive()
+    {
+        var root = new GameObject("fx_revive");
+        root.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
+        var particles = root.AddComponent<ParticleSystem>();
+        particles.Looping = false;
+        particles.Duration = 0.8f;
+        particles.EmissionRate = 0f;
+        particles.Bursts.Add(new ParticleBurst(0f, 40));
+        particles.MaxParticles = 40;
+        particles.StartLifetime = new FloatRange(0.6f, 1.1f);
+        particles.StartSpeed = new FloatRange(1.5f, 3f);
+        particles.StartSize = new FloatRange(0.12f, 0.24f);
+        particles.StartColor = new ColorRange(Color.FromBytes(235, 255, 225), Color.FromBytes(110, 230, 130));
+        particles.Shape = ParticleShape.Cone;
+        particles.ShapeRadius = 0.8f;
+        particles.ShapeAngle = 8f;
+        particles.SizeOverLifetimeEnd = 0.1f;
+        particles.SimulationSpace = ParticleSimulationSpace.World;
+        particles.PlayOnAwake = false;
         return root;
     }
 

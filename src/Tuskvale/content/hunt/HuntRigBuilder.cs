@@ -138,14 +138,30 @@ public static class HuntRigBuilder
         return ui;
     }
 
+    /// <summary>
+    /// A round amber button with a flame at the right above the banner, the charges left on a badge
+    /// at its corner; with none left it turns into a dimmed square.
+    /// </summary>
     internal static FuryModeUI BuildFuryPanel(Transform parent)
     {
-        var root = UiFactory.CreateRect("furyModeUI", parent, new Vector2(260, 300), new Vector2(380, -640));
+        var root = UiFactory.CreateRect("furyModeUI", parent, new Vector2(260, 300), new Vector2(390, -520));
+        // Wired while inactive: the panel takes its button's presses from the moment it is enabled.
+        root.GameObject.SetActive(false);
         var block = UiFactory.CreateRect("blockGo", root.Transform, new Vector2(260, 300));
-        var button = HudParts.Button("useBtn", block.Transform, "FURY", new Vector2(220, 220), new Vector2(0, 30), Palette.Amber, 56f);
+        var button = HudParts.Button("useBtn", block.Transform, "FURY", new Vector2(210, 210), new Vector2(0, 20), Palette.Amber, 40f);
         var image = button.GetComponent<Image>()!;
+        // The sprite's own shape tells a ready button from a spent one.
+        image.Shape = ImageShape.Rectangle;
+        image.CornerRadius = 56f;
         image.Sprite = FuryReady;
-        var charges = HudParts.Text("chargesCountText", block.Transform, "x0", 52f, new Vector2(220, 70), new Vector2(0, -120), Palette.Cream);
+        var caption = button.GetComponentInChildren<Label>(true)!;
+        caption.RectTransform.AnchorMin = caption.RectTransform.AnchorMax = new Vector2(0.5f, 0.5f);
+        caption.RectTransform.SizeDelta = new Vector2(200, 50);
+        caption.RectTransform.AnchoredPosition = new Vector2(0, -62);
+        var flame = UiFactory.CreateRect("flame", button.Transform, new Vector2(120, 120), new Vector2(0, 22));
+        TalentIcons.Draw(4, flame.Transform, 0.85f);
+        var badge = HudParts.Pill("chargesBadge", block.Transform, new Vector2(110, 70), new Vector2(84, 112), Palette.Night);
+        var charges = HudParts.Text("chargesCountText", badge.Transform, "x0", 44f, new Vector2(104, 66), Vector2.Zero, Palette.Cream);
         var hand = UiFactory.CreateRect("tutorHandPoint", block.Transform, new Vector2(80, 80), new Vector2(60, -40));
         var panel = root.GameObject.AddComponent<FuryModeUI>();
         panel._blockGo = block.GameObject;
@@ -156,6 +172,7 @@ public static class HuntRigBuilder
         panel._furyUIParent = root;
         panel._btnSprites = new[] { FuryReady, FuryEmpty };
         block.GameObject.SetActive(false);
+        root.GameObject.SetActive(true);
         return panel;
     }
 }

@@ -126,6 +126,8 @@ public sealed class HuntAimer : Behaviour
         RedrawTrajectory();
         _endAimPoint.GameObject.SetActive(true);
         _endAimPoint.Position = _trajectory.start;
+        // A tap without a drag leaps along the start arc: a fury leap still needs its prey chosen.
+        if (AlwaysAimToHitClosestTarget) UpdateTarget();
     }
 
     public void OnStopAiming()
@@ -151,12 +153,18 @@ public sealed class HuntAimer : Behaviour
         UpdateTrajectory();
         RedrawTrajectory();
         _endAimPoint.Position = _trajectory.end + EndMarkerLift;
+        UpdateTarget();
+    }
+
+    /// <summary>The prey the arc's end lands on lights the aim; a fury charge snaps it to the nearest prey.</summary>
+    private void UpdateTarget()
+    {
         if (AlwaysAimToHitClosestTarget)
         {
             _trajectoryHelper.SetToClosestTarget(_trajectory.end, out var closest);
             if (closest != null) _aimTarget.OnEnter(closest);
         }
-        else if (_trajectoryHelper.CheckTrajectory(_trajectory.end, out var prey) && prey != null) _aimTarget.OnEnter(prey);
+        else if (_trajectoryHelper.CheckTrajectory(_trajectory, out var prey) && prey != null) _aimTarget.OnEnter(prey);
         else _aimTarget.OnExit();
     }
 

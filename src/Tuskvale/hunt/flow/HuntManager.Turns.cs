@@ -149,6 +149,7 @@ public sealed partial class HuntManager
             ActiveData.TotalReward += reward;
             _huntUI.AddMoney.SetAndPlay(reward);
         }
+        TuskvaleUtils.TryAddRaceStar(1);
         _huntUI.SetMoneyAndAdd(ActiveData.TotalReward);
         _fx?.PlayKill();
         if (ActiveData.ActivePreyCount <= 0) _lastKillSlowMotion?.Begin();
@@ -163,18 +164,28 @@ public sealed partial class HuntManager
         ActiveData.MissCount++;
         var hunter = ActiveData.CurrentHunter!;
         hunter.FailHitGround(_huntConfig.hitGroundUpForce);
-        ActiveData.Hunters.Remove(hunter);
-        ActiveData.ActiveHuntersCount--;
-        if (ActiveData.ActiveHuntersCount <= 0)
+        if (_huntConfig.reviveHunters) _reviver.Revive(hunter, OnRevived);
+        else
         {
-            Fail();
-            return;
+            ActiveData.Hunters.Remove(hunter);
+            ActiveData.ActiveHuntersCount--;
+            if (ActiveData.ActiveHuntersCount <= 0)
+            {
+                Fail();
+                return;
+            }
+            if (!_didStartRunning) StartRunning();
+            Delay(MoveToNextHunter, _huntConfig.nextPredatorDelayAfterMiss);
         }
-        if (!_didStartRunning) StartRunning();
-        Delay(MoveToNextHunter, _huntConfig.nextPredatorDelayAfterMiss);
         if (_talentsManager.HuntCombo is not { } combo) return;
         combo.RemoveCombo();
         RefreshComboPanel();
+    }
+
+    /// <summary>The missed hunter is back on its feet: it aims again, with the damage it already had.</summary>
+    public void OnRevived()
+    {
+        if (!_didComplete) _aimer.SetActive(true);
     }
 
     public void MoveToNextHunter()

@@ -36,6 +36,8 @@ public sealed partial class HuntManager : Behaviour
     private IHuntCameraEffects? _cameraEffects;
     private HuntCorrectTrajectoryHelper _correctTrajectoryHelper = null!;
     private HuntCriticalDamageController? _critController;
+    private HunterReviver _reviver = null!;
+    private FuryModeManager? _furyModeManager;
     private readonly LevelUtils _levelUtils = new();
     private Routine? _timing;
     private Routine? _delaying;
@@ -59,6 +61,8 @@ public sealed partial class HuntManager : Behaviour
     public HuntConfig Config => _huntConfig;
     public HuntTalentsManager Talents => _talentsManager;
     public HuntUI HuntUI => _huntUI;
+    /// <summary>The fury charges of this level; none unless fury mode is on.</summary>
+    public FuryModeManager? Fury => _furyModeManager;
     /// <summary>What the current hunter's bite will deal.</summary>
     public HunterDamageData NextDamage => _nextDamage;
     /// <summary>How fast the convoy moves once it has started.</summary>
@@ -95,6 +99,8 @@ public sealed partial class HuntManager : Behaviour
 
         var grid = saver?.MergeGrid ?? new MergeGrid(4, 5);
         ActiveData = new HuntActiveData();
+        _reviver = GameObject.AddComponent<HunterReviver>();
+        _reviver.Init(_huntConfig, _huntCamera);
         _huntCreaturesSpawner.BindLocation(_location);
         _huntCreaturesSpawner.Setup(ActiveData, _huntConfig, _levelUtils.positionsCache);
         yield return _huntCreaturesSpawner.SpawningForLevel(_level, grid);
@@ -112,6 +118,7 @@ public sealed partial class HuntManager : Behaviour
         InitCurrentHunterPreyAndCamera();
         _huntUI.Stats.SetPreyCount(0, ActiveData.TotalPreyCount);
         _huntUI.Stats.MergeCallback = _levelUtils.MoveToMergeBeforeLevelEnd;
+        if (FuryMode) InitFury();
         _huntUI.Show();
         yield return null;
         BeginLevel();
@@ -157,7 +164,34 @@ public sealed partial class HuntManager : Behaviour
             Delay(() => boss.PreyHealth.Bar?.Show(), _huntConfig.bossHealthBarShowDelay);
         }
         if (_levelIndex < 2) ShowTutorArrow(ActiveData.CurrentPrey!);
-        _aimer.SetActive(true);
+        if (!TryLaunchFuryTutorial()) _aimer.SetActive(true);
+    }
+
+    private static bool FuryMode => ServiceLocator.Has<GlobalConfig>() && ServiceLocator.Get<GlobalConfig>().useFurySpecialMode;
+
+    private void InitFury()
+    {
+        _furyModeManager = GameObject.AddComponent<FuryModeManager>();
+        _furyModeManager.Init(_jumpMover, ActiveData, _huntConfig, _aimer);
+        if (_huntUI.FuryUI is { } panel) panel.Manager = _furyModeManager;
+    }
+
+    /// <summary>
+    /// From the third level on in fury mode the fury panel shows; the first time, fury is unlocked with
+    /// at least one charge to try. Aiming is never held back: there is no fury tutorial to wait for.
+    /// </summary>
+    private bool TryLaunchFuryTutorial()
+    {
+        if (!FuryMode || _levelIndex < GlobalConfig.MinLevelIndexForFury) return false;
+        if (DataSaver.Inst is { PlayerData.furyUnlocked: false } saver)
+        {
+            saver.PlayerData.furyUnlocked = true;
+            CLog.Log("Unlocked fury. Delaying tutorial");
+            var fury = saver.GameSaves.furyData;
+            fury.chargesCount = Math.Max(fury.chargesCount, 1);
+        }
+        _huntUI.FuryUI?.Show();
+        return false;
     }
 
     /// <summary>On the first two levels an arrow over the first prey shows whom to leap at; the first bite hides it.</summary>

@@ -1,13 +1,16 @@
+using System.Numerics;
 using Engine;
 
 namespace Tuskvale;
 
 /// <summary>
-/// The fury panel: the charges left ("x3") and the button that spends one, dimmed when none is left.
-/// Hidden until fury is unlocked.
+/// The fury panel: the charges left ("x3") and the button that spends one on the current hunter,
+/// dimmed when none is left. In fury mode it shows from the third level on.
 /// </summary>
 public sealed class FuryModeUI : Behaviour
 {
+    private const float PopTime = 0.35f;
+
     [SerializeField] internal GameObject _blockGo = null!;
     [SerializeField] internal Label _chargesCountText = null!;
     [SerializeField] internal Button _useBtn = null!;
@@ -20,12 +23,17 @@ public sealed class FuryModeUI : Behaviour
     public Button ButtonUse => _useBtn;
     public RectTransform TutorHandPoint => _tutorHandPoint;
     public RectTransform FuryUIParent => _furyUIParent;
+    public FuryModeManager? Manager { get; set; }
 
     public void Show()
     {
         On();
         _blockGo.SetActive(true);
         UpdateBtnState();
+        var pop = _blockGo.Transform;
+        pop.DoKill();
+        pop.LocalScale = Vector3.Zero;
+        pop.DoScale(Vector3.One, PopTime).SetEase(Ease.OutBack).SetUpdate(true);
     }
 
     public void Hide() => _blockGo.SetActive(false);
@@ -38,7 +46,18 @@ public sealed class FuryModeUI : Behaviour
         _useBtn.Interactable = charges > 0;
     }
 
+    public void OnUseCharge()
+    {
+        HuntFXPlayer.Inst?.PlayBtnClick();
+        Manager?.UseCharge();
+        UpdateBtnState();
+    }
+
     public void On() => GameObject.SetActive(true);
 
     public void Off() => GameObject.SetActive(false);
+
+    protected override void OnEnable() => _useBtn.OnClick.AddListener(OnUseCharge);
+
+    protected override void OnDisable() => _useBtn.OnClick.RemoveListener(OnUseCharge);
 }

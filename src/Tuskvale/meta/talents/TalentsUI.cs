@@ -1,0 +1,203 @@
+using Engine;
+using Ostrel;
+
+namespace Tuskvale;
+
+/// <summary>
+/// The talents tab: the five talents, the button that buys the next one for diamonds and plays the
+/// roulette, and in fury mode the button that tops up the fury charges for a rewarded ad.
+/// </summary>
+public sealed class TalentsUI : CameraCanvas
+{
+    private const string LogName = nameof(TalentsUI);
+    private const int LastLevelIndexWithoutFuryOffer = 3;
+
+    [SerializeField] internal Talent[] _talents = [];
+    [SerializeField] internal Button _btn = null!;
+    [SerializeField] internal Label _costText = null!;
+    [SerializeField] internal TalentsOpenAnimation _openAnimation = null!;
+    [SerializeField] internal TalentsManager _talentsManager = null!;
+    [SerializeField] internal Button? _btnAddFury;
+    [SerializeField] internal Label? _furyChargesCountText;
+    /// <summary>The price's colour, and its colour while the diamonds fall short of it.</summary>
+    [SerializeField] internal Color _costColor = Color.White;
+    [SerializeField] internal Color _shortColor = Color.Red;
+    private bool _animating;
+
+    public int CurrentCost { get; private set; }
+    public IReadOnlyList<Talent> Talents => _talents;
+    public bool IsAnimating => _animating;
+
+    private static bool FuryMode => ServiceLocator.Has<GlobalConfig>() && ServiceLocator.Get<GlobalConfig>().useFurySpecialMode;
+    private static int FuryCharges => DataSaver.Inst?.GameSaves.furyData.chargesCount ?? 0;
+
+    public void Show()
+    {
+        SetupCanvas();
+        UpdateTalents();
+        On();
+        if (!FuryMode || DataSaver.Inst is not { } saver) return;
+        if (!saver.PlayerData.furyUnlocked)
+        {
+            SetFuryBtnActive(false);
+            return;
+        }
+        if (saver.LevelIndex <= LastLevelIndexWithoutFuryOffer)
+        {
+            UpdateFuryBtnState();
+            return;
+        }
+        SetChargesText();
+        bool low = FuryCharges < GlobalConfig.FuryChargesMaxCount;
+        if (low) UIManager.Inst.GetAsTopMostPopup<PopupFuryOffer>(GlobalConfig.UIFuryOfferPopup).Show(OnFuryPopupOfferClosed, WatchAdAndGiveFuryCharges);
+        SetFuryBtnActive(low);
+    }
+
+    public override void On() => GameObject.SetActive(true);
+
+    public override void Off() => GameObject.SetActive(false);
+
+    protected override void OnEnable()
+    {
+        _btn.OnClick.AddListener(OnPurchaseBtn);
+        _btnAddFury?.OnClick.AddListener(TryUpdateFury);
+    }
+
+    protected override void OnDisable()
+    {
+        _btn.OnClick.RemoveListener(OnPurchaseBtn);
+        _btnAddFury?.OnClick.RemoveListener(TryUpdateFury);
+    }
+
+    public void OnPurchaseBtn()
+    {
+        HuntFXPlayer.Inst?.PlayBtnClick();
+        if ((DataSaver.Inst?.Diamonds ?? 0) < CurrentCost)
+        {
+            // Too few diamonds: the price shakes and nothing is bought.
+            _costText.Transform.DoKill(true);
+            _costText.Transform.DoPunchScale(new System.Numerics.Vector3(0.25f), 0.35f);
+            return;
+        }
+        PurchaseNew();
+    }
+
+    public void PurchaseNew()
+    {
+        if (!_talentsManager.BuyNewTalent(out int targetIndex))
+        {
+            CLog.LogRed($"[{LogName}] Cannot purchase");
+            AnimationPlayedCallback();
+            return;
+        }
+        if (ServiceLocator.Has<StatsUI>()) ServiceLocator.Get<StatsUI>().UpdateDiamonds();
+        _openAnimation.TargetIndex = targetIndex;
+        UpdatePurchaseButtonStatus();
+        PlayAnimation();
+    }
+
+    public void UpdatePurchaseButtonStatus()
+    {
+        int level = DataSaver.Inst?.TalentsSaves.level ?? 0;
+        if (level >= TalentsDataBase.TalentsMaxCount)
+        {
+            _btn.GameObject.SetActive(false);
+            return;
+        }
+        _btn.GameObject.SetActive(true);
+        CurrentCost = _talentsManager.DataBase.GetCost(level);
+        _costText.Text = string.Format("{0}", CurrentCost);
+        _costText.Color = (DataSaver.Inst?.Diamonds ?? 0) < CurrentCost ? _shortColor : _costColor;
+    }
+
+    /// <summary>Shows each talent as owned or locked and recounts the owned ones into the saved level.</summary>
+    public void UpdateTalents()
+    {
+        if (DataSaver.Inst is not { } saver) return;
+        var owned = saver.TalentsSaves.talentsArray;
+        int count = 0;
+        for (int i = 0; i < _talents.Length; i++)
+        {
+            if (i < owned.Length && owned[i])
+            {
+                count++;
+                _talents[i].SetSellectedStatus(true);
+                _talents[i].SetOpened();
+            }
+            else _talents[i].SetLocked();
+        }
+        saver.TalentsSaves.level = count;
+        UpdatePurchaseButtonStatus();
+    }
+
+    private void PlayAnimation()
+    {
+        AllowTabs(false);
+        _animating = true;
+        _btn.Interactable = false;
+        StartRoutine(_openAnimation.Animating(_talents, AnimationPlayedCallback));
+    }
+
+    /// <summary>The roulette is over: the tabs respond again and every owned talent shows lit, the new one too.</summary>
+    private void AnimationPlayedCallback()
+    {
+        _animating = false;
+        _btn.Interactable = true;
+        UpdateTalents();
+        AllowTabs(true);
+    }
+
+    private static void AllowTabs(bool allow)
+    {
+        if (ServiceLocator.Has<IMergeTabsSwitcher>()) ServiceLocator.Get<IMergeTabsSwitcher>().AllowRespondToButtons(allow);
+    }
+
+    private void UpdateFuryBtnState()
+    {
+        SetChargesText();
+        SetFuryBtnActive(FuryCharges < GlobalConfig.FuryChargesMaxCount);
+    }
+
+    private void TryUpdateFury()
+    {
+        HuntFXPlayer.Inst?.PlayBtnClick();
+        SetChargesText();
+        if (FuryCharges < GlobalConfig.FuryChargesMaxCount) WatchAdAndGiveFuryCharges();
+    }
+
+    private void OnFuryPopupOfferClosed() => UpdateFuryBtnState();
+
+    public void WatchAdAndGiveFuryCharges()
+    {
+        AdLoadingScreen.On();
+        var (started, message) = AdsPlayer.Instance.PlayReward(OnFuryAdPlayed, GlobalConfig.RewardPlacement_AddFuryCharges);
+        CLog.Log(string.Format("[{0}] Playing fury add charges reward. {1}. {2} ", LogName, started, message));
+        if (!started) AdLoadingScreen.Off();
+    }
+
+    private void OnFuryAdPlayed(bool watched)
+    {
+        AdLoadingScreen.Off();
+        CLog.Log(string.Format("[{0}] Fury ad played {1}", LogName, watched));
+        if (watched) AddFuryCharges();
+        UpdateFuryBtnState();
+    }
+
+    /// <summary>Charges below the full three become three; a full stock grows by one.</summary>
+    private static void AddFuryCharges()
+    {
+        if (DataSaver.Inst is not { } saver) return;
+        var fury = saver.GameSaves.furyData;
+        fury.chargesCount = fury.chargesCount < GlobalConfig.FuryChargesMaxCount
+            ? GlobalConfig.FuryChargesMaxCount
+            : fury.chargesCount + GlobalConfig.FuryChargesRechargeCount;
+        CLog.Log(string.Format("[{0}] Fury charges set {1}", LogName, fury.chargesCount));
+    }
+
+    private void SetChargesText()
+    {
+        if (_furyChargesCountText != null) _furyChargesCountText.Text = string.Format("x{0}", FuryCharges);
+    }
+
+    private void SetFuryBtnActive(bool active) => _btnAddFury?.GameObject.SetActive(active);
+}

@@ -1,0 +1,152 @@
+using Engine;
+using Tuskvale.Tests.Merge;
+
+namespace Tuskvale.Tests.Meta;
+
+/// <summary>The talents tab: purchases in their fixed order and price, the roulette, and the fury charges offer.</summary>
+[Collection("Game")]
+public sealed class TalentsTabTests : IDisposable
+{
+    private readonly BoardScene _scene = new();
+
+    public void Dispose() => _scene.Dispose();
+
+    private const string AnalyticsTalent = "=== === [Analytics] talent ";
+
+    private DataSaver Saves => _scene.Saves;
+    private static bool TabsRespond => ServiceLocator.Get<TabsSwitcher>()._buttonsSwitchOn;
+
+    private static string Text(string name) => UiQuery.FindVisible(name)!.GetComponent<Label>()!.PlainText;
+
+    private TalentsUI OpenTab()
+    {
+        ServiceLocator.Get<TabsSwitcherUI>().SetTalentsActive(true);
+        _scene.TapUi("btnTalents");
+        return UIManager.Inst.GetTalents();
+    }
+
+    /// <summary>The board and back, then a moment for the offer to pop in.</summary>
+    private void ReopenTab()
+    {
+        _scene.TapUi("btnMerge");
+        OpenTab();
+        _scene.Game.Frames(30);
+    }
+
+    private void InstantAds()
+    {
+        AdNetwork.Current!.Mode = AdNetworkMode.Instant;
+        var adapter = GameObject.Find("GameBoot")!.GetComponent<AppLovinComp>()!;
+        _scene.Game.FramesUntil(() => adapter.IsReady(true));
+    }
+
+    [Fact]
+    public void EachPurchaseGrantsTheNextTalentInOrderAtItsPriceAndTheLastOneOpensWithoutARoulette()
+    {
+        (int Index, int Cost, string Name)[] expected = [(0, 5, "critical"), (1, 15, "reward"), (2, 30, "combo"), (3, 60, "damage"), (4, 100, "magnet")];
+        Saves.Diamonds = 1000;
+        var screen = OpenTab();
+        Assert.False(_scene.Visible("btnAddFury"), "fury is not unlocked yet");
+        var bought = new List<(int, int, string)>();
+        foreach (var (index, cost, _) in expected)
+        {
+            Assert.Equal(cost.ToString(), Text("costText"));
+            var before = (bool[])Saves.TalentsSaves.talentsArray.Clone();
+            int diamonds = Saves.Diamonds;
+            _scene.TapUi("btn");
+            int granted = Enumerable.Range(0, before.Length).Single(i => Saves.TalentsSaves.talentsArray[i] != before[i]);
+            string sent = _scene.Game.Log.Last(l => l.Line.StartsWith(AnalyticsTalent, StringComparison.Ordinal)).Line[AnalyticsTalent.Length..];
+            bought.Add((granted, diamonds - Saves.Diamonds, sent));
+            if (index < 4)
+            {
+                Assert.True(screen.IsAnimating);
+                Assert.False(TabsRespond, "the tabs wait for the roulette");
+                _scene.Game.FramesUntil(() => !screen.IsAnimating, 300);
+            }
+            else Assert.False(screen.IsAnimating, "the last talent is the roulette's only candidate: it opens at once");
+            Assert.True(TabsRespond);
+            Assert.True(screen.Talents[index].IsOpen);
+        }
+        Assert.Equal(expected, bought);
+        Assert.Equal(5, Saves.TalentsSaves.level);
+        Assert.All(screen.Talents, t => Assert.True(t.IsOpen && t.IsLit));
+        Assert.False(_scene.Visible("btn"));
+
+        int left = Saves.Diamonds;
+        screen.PurchaseNew();
+        Assert.Contains(_scene.Game.Log, l => l.Line == "[TalentsUI] Cannot purchase");
+        Assert.Equal((left, 5), (Saves.Diamonds, Saves.TalentsSaves.level));
+        Assert.True(TabsRespond);
+    }
+
+    [Fact]
+    public void OpeningRecountsTheOwnedTalentsAndTooFewDiamondsBuyNothing()
+    {
+        ServiceLocator.Get<GlobalConfig>().useFurySpecialMode = false;
+        Saves.TalentsSaves.talentsArray = [true, true, false, false, false];
+        Saves.TalentsSaves.level = 4;
+        Saves.Diamonds = 29;
+        var screen = OpenTab();
+        Assert.True(_scene.Visible(GlobalConfig.UITalents));
+        Assert.False(_scene.Visible("btnAddFury"));
+        Assert.Equal((2, 30), (Saves.TalentsSaves.level, screen.CurrentCost));
+
+        _scene.TapUi("btn");
+        Assert.Equal((29, 2, false), (Saves.Diamonds, Saves.TalentsSaves.level, screen.IsAnimating));
+
+        Saves.Diamonds = 30;
+        _scene.TapUi("btn");
+        _scene.Game.FramesUntil(() => !screen.IsAnimating, 300);
+        Assert.Equal((0, 3), (Saves.Diamonds, Saves.TalentsSaves.level));
+        Assert.Equal([true, true, true, false, false], Saves.TalentsSaves.talentsArray);
+    }
+
+    [Theory]
+    [InlineData(2, AdNetworkMode.Instant, 3)]
+    [InlineData(0, AdNetworkMode.Instant, 3)]
+    [InlineData(3, AdNetworkMode.Instant, 4)]
+    [InlineData(1, AdNetworkMode.NoFill, 1)]
+    public void AWatchedAdFillsTheFuryChargesToThreeOrAddsOneToAFullStock(int before, AdNetworkMode ads, int after)
+    {
+        Saves.PlayerData.furyUnlocked = true;
+        Saves.GameSaves.furyData.chargesCount = before;
+        var screen = OpenTab();
+        if (ads == AdNetworkMode.Instant) InstantAds();
+        else AdNetwork.Current!.Mode = ads;
+        screen.WatchAdAndGiveFuryCharges();
+        _scene.Game.FramesUntil(() => _scene.Game.Log.Any(l => l.Line.StartsWith("[TalentsUI] Fury ad played", StringComparison.Ordinal))
+            || _scene.Game.Log.Any(l => l.Line.StartsWith("[TalentsUI] Playing fury add charges reward. False", StringComparison.Ordinal)), 600);
+        Assert.Equal(after, Saves.GameSaves.furyData.chargesCount);
+        Assert.Equal(after < 3, _scene.Visible("btnAddFury"));
+        Assert.Equal("x" + after, screen._furyChargesCountText!.PlainText);
+    }
+
+    [Fact]
+    public void PastTheFourthLevelTheTabOffersChargesWhileFewerThanThreeAreLeft()
+    {
+        Saves.LevelIndex = 4;
+        Saves.PlayerData.furyUnlocked = true;
+        Saves.GameSaves.furyData.chargesCount = 1;
+        InstantAds();
+        OpenTab();
+        _scene.Game.Frames(30);
+        Assert.True(_scene.Visible(GlobalConfig.UIFuryOfferPopup));
+        _scene.TapUi("btnAccept");
+        _scene.Game.FramesUntil(() => Saves.GameSaves.furyData.chargesCount == 3, 600);
+        _scene.Game.Frames(2);
+        Assert.False(_scene.Visible(GlobalConfig.UIFuryOfferPopup));
+        Assert.False(_scene.Visible("btnAddFury"));
+
+        ReopenTab();
+        Assert.False(_scene.Visible(GlobalConfig.UIFuryOfferPopup), "three charges need no offer");
+
+        Saves.GameSaves.furyData.chargesCount = 0;
+        ReopenTab();
+        _scene.TapUi("btnClose");
+        Assert.False(_scene.Visible(GlobalConfig.UIFuryOfferPopup));
+        Assert.Equal("x0", Text("furyChargesCountText"));
+        _scene.TapUi("btnAddFury");
+        _scene.Game.FramesUntil(() => !_scene.Visible("btnAddFury"), 600);
+        Assert.Equal(3, Saves.GameSaves.furyData.chargesCount);
+    }
+}
