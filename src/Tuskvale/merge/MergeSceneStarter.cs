@@ -45,7 +45,10 @@ public sealed class MergeSceneStarter : Behaviour
         {
             saver.QuestsUnlocked = true;
             saver.RacesUnlocked = true;
-            ServiceLocator.Get<RaceManager>().ManageRaceData();
+            var race = ServiceLocator.Get<RaceManager>();
+            // Ended first: rivals gain no stars for the hours after the race was over.
+            race.EndIfTimeRanOut();
+            race.ManageRaceData();
         }
         if (levelIndex <= 1)
         {

@@ -53,6 +53,12 @@ public sealed class RaceManager
         SortAndFindPlayer(data);
     }
 
+    /// <summary>A running race whose time ran out while its popup was closed ends, so its prize waits and the badge lights.</summary>
+    public void EndIfTimeRanOut()
+    {
+        if (Data is { isDelayed: false } data && data.saves.Count > 0 && IsReached(data.raceEndTime)) OnTimerOut();
+    }
+
     /// <summary>
     /// A countdown reached the race's end or the pause's end. The wall clock has the last word, so a
     /// countdown left over from before the clock moved back ends nothing early.

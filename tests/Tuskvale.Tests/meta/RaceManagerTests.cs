@@ -233,6 +233,29 @@ public sealed class RaceManagerTests : IDisposable
     }
 
     [Fact]
+    public void ARaceWhoseTimeRanOutUnwatchedEndsWhenTheBoardOpensWithItsPrizeWaiting()
+    {
+        RunningRace(6, 9, 8, 1, 2);
+        _race.ManageRaceData();
+        At(Ten.AddHours(3).AddMinutes(-1));
+        _race.ManageRaceData();
+        _race.EndIfTimeRanOut();
+        Assert.False(_race.IsRaceRewardWaiting());
+        int lastPlace = Data.indexOfPlayer + 1;
+        At(Ten.AddHours(5));
+        _race.EndIfTimeRanOut();
+        _race.ManageRaceData();
+        Assert.True(_race.IsRaceRewardWaiting());
+        _race.EndIfTimeRanOut();
+        _race.ManageRaceData();
+        // The rivals' stars stopped with the race: the place is the one it ended on.
+        _race.GetRewardData(out int place, out var prize, out _);
+        Assert.Equal(lastPlace, place);
+        _race.ClaimReward();
+        Assert.Equal(100 + prize.meatCount, Saves.Money);
+    }
+
+    [Fact]
     public void FirstPlaceAlsoWinsTheConfiguredEgg()
     {
         RunningRace(20, 9, 8);

@@ -97,16 +97,13 @@ public sealed class RaceTests
     [InlineData(3, false)]
     public void AnEndedRaceShowsTheFinalBoardThenThePrizeAndTheClaimPaysOnceAndWaits(int place, bool egg)
     {
+        // The race ran out while the game was closed: the board ends it on opening and the badge calls for the prize.
         using var scene = new RaceScene(race: RaceScene.Race(place, Start.AddMinutes(-1)));
-        scene.OpenRace();
-        var popup = scene.Popup;
-        Assert.Same(popup._panelParticipants, popup.CurrentPanel);
-        Assert.Equal(ShopTimer.ZeroText, popup._timer._timerText.Text);
         Assert.True(scene.Manager.IsRaceRewardWaiting());
-        scene.Tap("btnClose");
         Assert.True(scene.Badge);
 
         scene.OpenRace();
+        var popup = scene.Popup;
         Assert.Same(popup._panelReward, popup.CurrentPanel);
         Assert.Equal(place.ToString(), scene.Text("finalPlayerPlaceText"));
         Assert.Equal((egg, !egg), (scene.Visible("eggPrizeText"), scene.Visible("noEggText")));
