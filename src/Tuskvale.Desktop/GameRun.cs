@@ -84,6 +84,7 @@ public sealed class GameRun(RunOptions options)
         ShowcaseScene.Register();
         CreatureGallery.Register();
         CurtainsShowcase.Register();
+        TutorialShowcase.Register();
         VehicleGallery.Register();
         PreyGallery.Register();
         HuntCrowd.Register();

@@ -39,5 +39,6 @@ public static class GameContent
         BoardPopupTemplates.Register();
         TalentsScreenTemplates.Register();
         FuryOfferPopupTemplate.Register();
+        TutorialTemplates.Register();
     }
 }
