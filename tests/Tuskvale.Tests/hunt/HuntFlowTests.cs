@@ -35,9 +35,11 @@ public sealed class HuntFlowTests : IDisposable
         int earned = hunt.ActiveData.TotalReward;
         Assert.True(earned > 0);
         Assert.False(hunt.HuntUI.Stats._backToMergeButton.Interactable, "the won level is left through its result screen");
-        // No skip on the first level: only the multiplied reward, and no ad for it.
-        _play.TapWhenReady("btnMultiply");
+        // No skip on the first level: only the multiplied reward, and no ad for it; a hand shows the way.
+        _game.FramesUntil(() => HuntPlay.Visible("tutorialHand"), 300);
         Assert.False(HuntPlay.Visible("btnSkip"));
+        _play.TapWhenReady("btnMultiply");
+        Assert.False(HuntPlay.Visible("tutorialHand"));
         _game.FramesUntil(() => Scenes.ActiveName == GlobalConfig.SceneNameMain, 900);
         Assert.Equal(money + earned * 3, saver.Money);
         Assert.Equal(1, saver.LevelIndex);

@@ -51,6 +51,11 @@ public static class HuntResultTemplates
         var total = HudParts.Text("textRewardTotal", offer.Transform, "0", 96f, new Vector2(330, 130), new Vector2(250, 0), HudParts.CoinGold, LabelAlignment.MiddleLeft);
 
         var btnMultiply = HudParts.Button("btnMultiply", window.Transform, "CLAIM", new Vector2(720, 180), new Vector2(0, -250), HudParts.Leaf, 78f);
+        var handPoint = UiFactory.CreateRect("adTutorHandPoint", window.Transform, new Vector2(10, 10), new Vector2(210, -300));
+        var hand = TutorialHandTemplates.BuildHintHand();
+        hand.Name = "tutorialHand";
+        hand.Transform.SetParent(window.Transform, false);
+        hand.SetActive(false);
         var adIcon = HudParts.Pill("adIcon", btnMultiply.Transform, new Vector2(120, 76), new Vector2(-250, 0), Palette.Night);
         HudParts.Text("adText", adIcon.Transform, "AD", 44f, new Vector2(110, 70), Vector2.Zero, Palette.Cream);
         var btnSkip = UiFactory.CreateButton("btnSkip", window.Transform, "", new Vector2(560, 104), new Vector2(0, -440), Palette.Night.WithAlpha(0.4f), 48f);
@@ -81,6 +86,8 @@ public static class HuntResultTemplates
         screen._skipText = skipText;
         screen._adIcon = adIcon.GameObject;
         screen._upgradeGlow = glow.Transform;
+        screen._adTutorHandPoint = handPoint;
+        screen._tutorialHand = hand;
         screen._additionalReward = new AdditionalReward { additionalRewardPercent = bonusText, scalable = bonus.Transform };
         screen._eggsUI = eggs;
         screen._balance = HudParts.Balance("balance", canvas.Transform, BalancePosition);

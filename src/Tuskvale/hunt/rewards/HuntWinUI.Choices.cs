@@ -63,11 +63,10 @@ public sealed partial class HuntWinUI
         FlyCoins(DataSaver.Inst?.Money ?? 0, _plainReward, skip);
     }
 
-    /// <summary>The first level pays the multiplied reward without an ad and goes back to the board.</summary>
+    /// <summary>The first level pays the multiplied reward without an ad and goes back to the board (the hand's button plays the click).</summary>
     private void AcceptFirstLevelReward()
     {
         if (_choiceMade) return;
-        HuntFXPlayer.Inst?.PlayBtnClick();
         _choiceMade = true;
         _btnMultiply.Interactable = false;
         var accept = _rewardAccepted;

@@ -37,6 +37,9 @@ public sealed partial class HuntWinUI : CameraCanvas
     [SerializeField] internal CoinFlyIn _coins = null!;
     /// <summary>A glow pulsing behind the multiplier when the last win's multiplied reward was taken.</summary>
     [SerializeField] internal Transform _upgradeGlow = null!;
+    /// <summary>On the first level a hand taps the multiply button from here, the one way on.</summary>
+    [SerializeField] internal RectTransform _adTutorHandPoint = null!;
+    [SerializeField] internal GameObject _tutorialHand = null!;
     private ResultDelegate? _rewardAccepted;
     private Action? _skipReward;
     private int _totalMaxReward;
@@ -84,11 +87,11 @@ public sealed partial class HuntWinUI : CameraCanvas
         _rewardAccepted = callbackRewardAccepted;
         _skipReward = callbackSkipReward;
 
+        _tutorialHand.SetActive(false);
         if (IsFirstLevel)
         {
-            // The first level's reward is the lesson: the multiplied sum, no ad, no skip.
+            // The first level's reward is the lesson: the multiplied sum, no ad, no skip; the hand shows the way once the button takes a press.
             _btnSkip.GameObject.SetActive(false);
-            _btnMultiply.OnClick.AddListener(AcceptFirstLevelReward);
             return;
         }
         _btnSkip.OnClick.AddListener(OnSkip);
@@ -139,7 +142,12 @@ public sealed partial class HuntWinUI : CameraCanvas
         _canvasGroup.DoFade(1f, _showTime).SetEase(Ease.Linear).SetUpdate(true);
         yield return Wait.RealSeconds(_showTime);
         if (!_choiceMade) _btnMultiply.Interactable = true;
-        if (!IsFirstLevel) _adIcon.SetActive(true);
+        if (IsFirstLevel)
+        {
+            var hint = GameObject.GetComponent<TutorialAtButton>() ?? GameObject.AddComponent<TutorialAtButton>();
+            hint.Play(_btnMultiply, _adTutorHandPoint, AcceptFirstLevelReward, _tutorialHand);
+        }
+        else _adIcon.SetActive(true);
         if (DataSaver.Inst?.WasRewardMultiplierTaken == true) PlayUpgrade();
         float elapsed = 0f;
         while (elapsed < CountUpTime)
