@@ -20,6 +20,12 @@ public abstract class CameraCanvas : Behaviour, IScreenUI
     public void CanvasOff() => _canvas.Enabled = false;
     public void SetOrder(int order) => _canvas.SortingOrder = order;
 
-    public abstract void On();
-    public abstract void Off();
+    /// <summary>Shown, bound to the UI camera.</summary>
+    public virtual void On()
+    {
+        SetupCanvas();
+        GameObject.SetActive(true);
+    }
+
+    public virtual void Off() => GameObject.SetActive(false);
 }

@@ -17,14 +17,6 @@ public sealed partial class CurtainsLoadingScreen : CameraCanvas
     public float AnimationTime => _animationTime;
     public IReadOnlyList<Block> Blocks => _blocks;
 
-    public override void On()
-    {
-        SetupCanvas();
-        GameObject.SetActive(true);
-    }
-
-    public override void Off() => GameObject.SetActive(false);
-
     /// <summary>Opens the curtains over the screen's own time, then calls <paramref name="callback"/>.</summary>
     public void AnimateWithLimits(Action? callback) => Animate(0f, 1f, _animationTime, callback);
 

@@ -13,19 +13,11 @@ public sealed class SettingsScreen : CameraCanvas
     internal string _privacyUrl = "";
     private Action? _closeCallback;
 
-    public override void On()
-    {
-        SetupCanvas();
-        GameObject.SetActive(true);
-    }
-
     public void Show(Action? closedCallback)
     {
         _closeCallback = closedCallback;
         On();
     }
-
-    public override void Off() => GameObject.SetActive(false);
 
     protected override void OnEnable()
     {

@@ -1,13 +1,4 @@
 namespace Tuskvale;
 
 /// <summary>A screen with no logic of its own (the waiting overlay, for one).</summary>
-public sealed class SimpleScreenUI : CameraCanvas
-{
-    public override void On()
-    {
-        SetupCanvas();
-        GameObject.SetActive(true);
-    }
-
-    public override void Off() => GameObject.SetActive(false);
-}
+public sealed class SimpleScreenUI : CameraCanvas;

@@ -21,7 +21,6 @@ public sealed class EggRewardsDataBase
     public static EggRewardsDataBase? Inst { get; private set; }
 
     public int[] GridEggLevels => _gridEggLevels;
-    public string PathLoot => _pathLoot;
 
     /// <summary>The shipped tables, checked: every id must name a loot template. An unreadable file gives empty tables.</summary>
     public static EggRewardsDataBase Load()
@@ -37,14 +36,6 @@ public sealed class EggRewardsDataBase
 
     public List<string> GetRewardsCurrencyAtLevel(int level) =>
         At(_perLevelLootCurrency, level, "[EggRewardsDataBase] level >= _perLevelLootCurrency.Count ERROR");
-
-    /// <summary>The loot of an id, or null (logged) when no template carries it.</summary>
-    public LootCreature? GetPrefabForLootId(string name)
-    {
-        var loot = Resources.LoadTemplate(_pathLoot + "/" + name)?.Instantiate().GetComponent<LootCreature>();
-        if (loot == null) CLog.LogError(nameof(EggRewardsDataBase), $"reward '{name}' has no loot template under {_pathLoot}; it grants nothing");
-        return loot;
-    }
 
     /// <summary>The loot template of an id, without making an instance, or null when there is none.</summary>
     public Template? GetLootTemplate(string name) => Resources.LoadTemplate(_pathLoot + "/" + name);

@@ -37,14 +37,6 @@ public sealed class TabsSwitcherUI : CameraCanvas
     public RectTransform playBtnClickPoint => _playBtnClickPoint;
     public RectTransform questsBtnClickPoint => _questsBtnClickPoint;
 
-    public override void On()
-    {
-        SetupCanvas();
-        GameObject.SetActive(true);
-    }
-
-    public override void Off() => GameObject.SetActive(false);
-
     public void ShowSideButtons(bool show) => _sideButtonsParent.SetActive(show);
 
     public void SetTalentsActive(bool active) => _btnTalents.GameObject.SetActive(active);

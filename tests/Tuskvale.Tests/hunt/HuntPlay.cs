@@ -47,10 +47,9 @@ internal sealed class HuntPlay(GameHarness game)
         while (!hunt.IsComplete) Aim(hunt, hit);
     }
 
-    public static bool Visible(string name) => UiQuery.FindVisible(name) != null;
+    public static bool Visible(string name) => UiFinger.Visible(name);
 
-    public static string Text(string name) =>
-        (UiQuery.FindVisible(name) ?? throw new InvalidOperationException($"'{name}' is not visible")).GetComponent<Label>()!.PlainText;
+    public static string Text(string name) => UiFinger.Text(name);
 
     /// <summary>Waits until <paramref name="name"/> shows, takes a press and stands still (no pop-in running), then taps it.</summary>
     public void TapWhenReady(string name, int max = 900)
@@ -64,10 +63,6 @@ internal sealed class HuntPlay(GameHarness game)
             last = rect;
             return still;
         }, max);
-        var point = UiQuery.ScreenCenter(UiQuery.FindVisible(name)!);
-        Engine.Input.SetPointer(true, point);
-        game.Frames(1);
-        Engine.Input.SetPointer(false, point);
-        game.Frames(1);
+        UiFinger.Tap(game, name);
     }
 }

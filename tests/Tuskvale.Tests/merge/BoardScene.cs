@@ -74,15 +74,11 @@ public sealed class BoardScene : IDisposable
         Release();
     }
 
-    public void Tap(Vector2 point)
-    {
-        Press(point);
-        Release();
-    }
+    public void Tap(Vector2 point) => UiFinger.Tap(Game, point);
 
-    public void TapUi(string name) => Tap(UiQuery.ScreenCenter(UiQuery.FindVisible(name) ?? throw new InvalidOperationException($"'{name}' is not visible")));
+    public void TapUi(string name) => UiFinger.Tap(Game, name);
 
-    public bool Visible(string name) => UiQuery.FindVisible(name) != null;
+    public bool Visible(string name) => UiFinger.Visible(name);
 
     /// <summary>A grid in the notation: each cell's level, "L" for a locked empty cell.</summary>
     public static string Notation(MergeGrid grid) =>

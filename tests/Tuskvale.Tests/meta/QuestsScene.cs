@@ -51,37 +51,15 @@ public sealed class QuestsScene : IDisposable
 
     public QuestData Quest(string id) => Data.mapById[id];
 
-    public void Tap(string name)
-    {
-        var target = UiQuery.FindVisible(name) ?? throw new InvalidOperationException($"'{name}' is not visible");
-        Tap(UiQuery.ScreenCenter(target));
-    }
+    public void Tap(string name) => UiFinger.Tap(Game, name);
 
-    public void Tap(Vector2 point)
-    {
-        Input.SetPointer(true, point);
-        Game.Frames(1);
-        Input.SetPointer(false, point);
-        Game.Frames(1);
-    }
+    public void Tap(Vector2 point) => UiFinger.Tap(Game, point);
 
-    public void Drag(Vector2 from, Vector2 to)
-    {
-        Input.SetPointer(true, from);
-        Game.Frames(1);
-        for (int i = 1; i <= 8; i++)
-        {
-            Input.SetPointer(true, Vector2.Lerp(from, to, i / 8f));
-            Game.Frames(1);
-        }
-        Input.SetPointer(false, to);
-        Game.Frames(1);
-    }
+    public void Drag(Vector2 from, Vector2 to) => UiFinger.Drag(Game, from, to);
 
-    public bool Visible(string name) => UiQuery.FindVisible(name) != null;
+    public bool Visible(string name) => UiFinger.Visible(name);
 
-    public string Text(string name) =>
-        (UiQuery.FindVisible(name) ?? throw new InvalidOperationException($"'{name}' is not visible")).GetComponent<Label>()!.PlainText;
+    public string Text(string name) => UiFinger.Text(name);
 
     public void OpenQuests()
     {

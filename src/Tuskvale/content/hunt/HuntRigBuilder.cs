@@ -169,7 +169,6 @@ public static class HuntRigBuilder
         panel._useBtn = button;
         panel._btnImage = image;
         panel._tutorHandPoint = hand;
-        panel._furyUIParent = root;
         panel._btnSprites = new[] { FuryReady, FuryEmpty };
         block.GameObject.SetActive(false);
         root.GameObject.SetActive(true);

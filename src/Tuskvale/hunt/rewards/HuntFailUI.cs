@@ -31,14 +31,6 @@ public sealed class HuntFailUI : CameraCanvas
             .OnComplete(() => FlyCoins(balance - reward, reward));
     }
 
-    public override void On()
-    {
-        SetupCanvas();
-        GameObject.SetActive(true);
-    }
-
-    public override void Off() => GameObject.SetActive(false);
-
     private void FlyCoins(int before, int reward)
     {
         if (reward <= 0 || !GameObject.ActiveInHierarchy) return;

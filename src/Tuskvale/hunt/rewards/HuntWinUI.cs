@@ -48,9 +48,6 @@ public sealed partial class HuntWinUI : CameraCanvas
     private bool _choiceMade;
 
     public HuntWinEggsUI EggsUI => _eggsUI;
-    public GameObject Go => GameObject;
-    /// <summary>True once the multiplied reward is paid and the way on is offered.</summary>
-    public bool InStage2 => _stage2;
 
     public void Show(int reward, int rewardMultiplyPercent, int totalRewardWithAd, int kills, int killsMax,
         Action callbackSkipReward, ResultDelegate callbackRewardAccepted, Action callbackToMerge, Action callbackToNextLevel)
@@ -126,14 +123,6 @@ public sealed partial class HuntWinUI : CameraCanvas
     public void SetLayout1() => _positionalOption1.Set();
 
     public void SetLayout2() => _positionalOption2.Set();
-
-    public override void On()
-    {
-        SetupCanvas();
-        GameObject.SetActive(true);
-    }
-
-    public override void Off() => GameObject.SetActive(false);
 
     private static bool IsFirstLevel => (DataSaver.Inst?.LevelIndex ?? 0) == 0;
 

@@ -16,13 +16,11 @@ public sealed class FuryModeUI : Behaviour
     [SerializeField] internal Button _useBtn = null!;
     [SerializeField] internal Image _btnImage = null!;
     [SerializeField] internal RectTransform _tutorHandPoint = null!;
-    [SerializeField] internal RectTransform _furyUIParent = null!;
     /// <summary>Element 0 while charges are left, element 1 when none is.</summary>
     [SerializeField] internal Sprite[] _btnSprites = new Sprite[2];
 
     public Button ButtonUse => _useBtn;
     public RectTransform TutorHandPoint => _tutorHandPoint;
-    public RectTransform FuryUIParent => _furyUIParent;
     public FuryModeManager? Manager { get; set; }
 
     public void Show()

@@ -14,7 +14,6 @@ public sealed class HuntStatsUI : CameraCanvas
     [SerializeField] internal Button _backToMergeButton = null!;
 
     public MoneyUI MoneyUI => _moneyUI;
-    public GameObject Go => GameObject;
     public Action? MergeCallback { get; set; }
 
     public void SetPreyCount(int count, int total) => _preyCount.Text = string.Format("{0}/{1}", count, total);
@@ -29,14 +28,6 @@ public sealed class HuntStatsUI : CameraCanvas
         _popAnimator.LocalScale = Vector3.Zero;
         _popAnimator.DoScale(Vector3.One, PopTime).SetEase(Ease.OutBack).SetUpdate(true);
     }
-
-    public override void On()
-    {
-        SetupCanvas();
-        GameObject.SetActive(true);
-    }
-
-    public override void Off() => GameObject.SetActive(false);
 
     protected override void OnEnable() => _backToMergeButton.OnClick.AddListener(OnBackToMerge);
 

@@ -77,8 +77,6 @@ public sealed class HuntUI : Behaviour, IHuntCurtains
         _furyModeUI?.Off();
     }
 
-    public void Hide() => _go.SetActive(false);
-
     public void CloseCurtains(Action callback)
     {
         if (_loadingScreen == null)

@@ -24,14 +24,6 @@ public sealed class PopupFuryOffer : CameraCanvas
         On();
     }
 
-    public override void On()
-    {
-        SetupCanvas();
-        GameObject.SetActive(true);
-    }
-
-    public override void Off() => GameObject.SetActive(false);
-
     protected override void OnEnable()
     {
         _btnAccept.OnClick.AddListener(OnAccept);

@@ -26,14 +26,6 @@ public sealed class GridCagePopUp : CameraCanvas
         _myBlock.SetActive(true);
     }
 
-    public override void On()
-    {
-        SetupCanvas();
-        GameObject.SetActive(true);
-    }
-
-    public override void Off() => GameObject.SetActive(false);
-
     protected override void OnEnable()
     {
         _btnClaimReward.OnClick.AddListener(ClaimGridCageReward);
@@ -48,15 +40,13 @@ public sealed class GridCagePopUp : CameraCanvas
 
     public void ClaimGridCageReward()
     {
-        AdLoadingScreen.On();
-        var (started, message) = AdsPlayer.Instance.PlayReward(OnFinishAds, GlobalConfig.RewardPlacement_OpenCageOffer);
+        var (started, message) = AdLoadingScreen.PlayReward(OnFinishAds, GlobalConfig.RewardPlacement_OpenCageOffer);
         CLog.LogWhite(message);
         if (started)
         {
             _cageBlock.SetActive(false);
             return;
         }
-        AdLoadingScreen.Off();
         UIManager.Inst.Close(this);
     }
 
@@ -69,7 +59,6 @@ public sealed class GridCagePopUp : CameraCanvas
 
     public void OnFinishAds(bool success)
     {
-        AdLoadingScreen.Off();
         if (success) GrantReward();
         var callback = _callbackResult;
         _callbackResult = null;

@@ -56,12 +56,6 @@ public sealed class OpenCagePopUp : CameraCanvas
 
     public void OnClaimBtn() => ClosePopUp();
 
-    public override void On()
-    {
-        SetupCanvas();
-        GameObject.SetActive(true);
-    }
-
     /// <summary>Closed with the other popups (a tab switch): its rewards go with it, none left for the next opening.</summary>
     public override void Off()
     {

@@ -40,14 +40,6 @@ public sealed class DoubleMergePopUI : CameraCanvas
         _viewParent.Scale = _modelScale / (CreatureModelFactory.Catalogue.Find(level)?.size ?? 1f);
     }
 
-    public override void On()
-    {
-        SetupCanvas();
-        GameObject.SetActive(true);
-    }
-
-    public override void Off() => GameObject.SetActive(false);
-
     protected override void OnEnable()
     {
         _btnClaim.OnClick.AddListener(OnRejected);
@@ -63,19 +55,12 @@ public sealed class DoubleMergePopUI : CameraCanvas
     public void ClaimDoubleMergeReward()
     {
         HuntFXPlayer.Inst?.PlayBtnClick();
-        AdLoadingScreen.On();
-        var (started, message) = AdsPlayer.Instance.PlayReward(OnFinishAds, GlobalConfig.RewardPlacement_DoubleMerge);
+        var (started, message) = AdLoadingScreen.PlayReward(OnFinishAds, GlobalConfig.RewardPlacement_DoubleMerge);
         CLog.LogWhite(message);
-        if (started) return;
-        AdLoadingScreen.Off();
-        Answer(false);
+        if (!started) Answer(false);
     }
 
-    public void OnFinishAds(bool success)
-    {
-        AdLoadingScreen.Off();
-        Answer(success);
-    }
+    public void OnFinishAds(bool success) => Answer(success);
 
     public void OnRejected()
     {

@@ -29,14 +29,6 @@ public sealed class RateUsPopup : CameraCanvas
         _animator.DoScale(Vector3.One, PopTime).SetEase(Ease.OutBack).SetUpdate(true).OnComplete(() => SetButtons(!_answered));
     }
 
-    public override void On()
-    {
-        SetupCanvas();
-        GameObject.SetActive(true);
-    }
-
-    public override void Off() => GameObject.SetActive(false);
-
     protected override void OnEnable()
     {
         _skipBtn.OnClick.AddListener(OnSkip);

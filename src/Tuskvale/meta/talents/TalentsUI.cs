@@ -169,15 +169,12 @@ public sealed class TalentsUI : CameraCanvas
 
     public void WatchAdAndGiveFuryCharges()
     {
-        AdLoadingScreen.On();
-        var (started, message) = AdsPlayer.Instance.PlayReward(OnFuryAdPlayed, GlobalConfig.RewardPlacement_AddFuryCharges);
+        var (started, message) = AdLoadingScreen.PlayReward(OnFuryAdPlayed, GlobalConfig.RewardPlacement_AddFuryCharges);
         CLog.Log(string.Format("[{0}] Playing fury add charges reward. {1}. {2} ", LogName, started, message));
-        if (!started) AdLoadingScreen.Off();
     }
 
     private void OnFuryAdPlayed(bool watched)
     {
-        AdLoadingScreen.Off();
         CLog.Log(string.Format("[{0}] Fury ad played {1}", LogName, watched));
         if (watched) AddFuryCharges();
         UpdateFuryBtnState();
