@@ -68,7 +68,27 @@ public static class MergeSceneBuilder
         var eggs = EggScreensTemplates.Build();
         locator._eggsManager = eggs.GameObject;
         locator._eggsManagerUI = eggs._eggsManagerUI.GameObject;
+        locator._tutorialHand = BuildBoardHand();
+        locator._tutorialsManager = BuildTutorials(tabsUI).GameObject;
         starterObject.AddComponent<MergeSceneStarter>()._serviceLocator = locator;
+    }
+
+    private static GameObject BuildBoardHand()
+    {
+        var hand = Resources.LoadTemplate(TutorialHandTemplates.BoardHandPath)!.Instantiate();
+        hand.GetComponent<TutorialHand>()!.Hide();
+        return hand;
+    }
+
+    /// <summary>The tutorials' manager, with the talents-tab lesson and its hand waiting on the talents button.</summary>
+    private static MergeTutorialsManager BuildTutorials(TabsSwitcherUI tabsUI)
+    {
+        var managerObject = new GameObject("MergeTutorialsManager");
+        var enterTalents = managerObject.AddComponent<TutorialEnterTalents>();
+        enterTalents._handAnimator = TutorialHandTemplates.PlaceHintHand("talentsHand", tabsUI.btnTalents.Transform, new Vector2(40f, 10f));
+        var manager = managerObject.AddComponent<MergeTutorialsManager>();
+        manager._talentsEnterTutorial = enterTalents;
+        return manager;
     }
 
     private static Camera BuildCamera()

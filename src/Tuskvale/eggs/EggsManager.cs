@@ -46,6 +46,8 @@ public sealed partial class EggsManager : Behaviour
         }
         _eggsManagerUI.On();
         RefreshEggsPanel();
+        if (ServiceLocator.Has<MergeTutorialsManager>())
+            ServiceLocator.Get<MergeTutorialsManager>().OnEggsPanelShown(DataSaver.Inst?.LevelIndex ?? 0, _eggsSaves, _eggsSaves.CheckIfHasReadyEggs(SlotCount));
     }
 
     public void Hide() => _eggsManagerUI.Off();

@@ -21,6 +21,8 @@ public sealed class MergeSceneServiceLocator : Behaviour
     internal GameObject _tabsSwitcher = null!;
     internal GameObject _eggsManager = null!;
     internal GameObject _eggsManagerUI = null!;
+    internal GameObject _tutorialHand = null!;
+    internal GameObject _tutorialsManager = null!;
     private bool _bound;
 
     public void Init()
@@ -31,6 +33,7 @@ public sealed class MergeSceneServiceLocator : Behaviour
         ServiceLocator.Bind(Require<IMergeManager>(_mergeManager));
         ServiceLocator.Bind(Require<ICreatureSpawner>(_creatureSpawner));
         ServiceLocator.Bind(Require<IMergeItemPurchaser>(_mergeItemPurchaser));
+        ServiceLocator.Bind(Require<TutorialHand>(_tutorialHand));
         ServiceLocator.Bind(Require<TabsSwitcherUI>(_tabsSwitcherUI));
         ServiceLocator.Bind(Require<StatsUI>(_statsUI));
         ServiceLocator.Bind(Require<MergePurchaseButtonsUI>(_purchaseButtonsUI));
@@ -39,6 +42,7 @@ public sealed class MergeSceneServiceLocator : Behaviour
         ServiceLocator.Bind(Require<MapManager>(_mapManager));
         ServiceLocator.Bind(Require<EggsManager>(_eggsManager));
         ServiceLocator.Bind(Require<EggsManagerUI>(_eggsManagerUI));
+        ServiceLocator.Bind(Require<MergeTutorialsManager>(_tutorialsManager));
         _bound = true;
     }
 
@@ -50,6 +54,7 @@ public sealed class MergeSceneServiceLocator : Behaviour
         ServiceLocator.Clear<IMergeManager>();
         ServiceLocator.Clear<ICreatureSpawner>();
         ServiceLocator.Clear<IMergeItemPurchaser>();
+        ServiceLocator.Clear<TutorialHand>();
         ServiceLocator.Clear<TabsSwitcherUI>();
         ServiceLocator.Clear<StatsUI>();
         ServiceLocator.Clear<MergePurchaseButtonsUI>();
@@ -58,6 +63,7 @@ public sealed class MergeSceneServiceLocator : Behaviour
         ServiceLocator.Clear<MapManager>();
         ServiceLocator.Clear<EggsManager>();
         ServiceLocator.Clear<EggsManagerUI>();
+        ServiceLocator.Clear<MergeTutorialsManager>();
         if (StaticContainer.UICamera == _cameraUI) StaticContainer.UICamera = null;
         if (StaticContainer.MainCamera == _cameraMain) StaticContainer.MainCamera = null;
     }

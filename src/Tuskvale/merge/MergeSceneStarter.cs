@@ -6,7 +6,7 @@ namespace Tuskvale;
 /// <summary>
 /// Brings the merge scene up: binds its services, prepares the screen manager and the board when
 /// the scene is created, and when it starts loads the board, puts the current level's decoration
-/// around it, shows the bars and starts free play.
+/// around it, shows the bars and starts the lesson due or free play.
 /// </summary>
 public sealed class MergeSceneStarter : Behaviour
 {
@@ -59,10 +59,17 @@ public sealed class MergeSceneStarter : Behaviour
         var (mode, questsTutorial) = saver == null
             ? (EMergeStartMode.FreeMode, false)
             : ChooseStart(levelIndex, saver.TutorMergePassed, saver.TutorPlayPassed, saver.TutorPurchasePassed, saver.TutorQuestsPassed);
-        // The tutorials are not part of the game yet: each one due is logged and free mode starts in its place.
-        if (mode != EMergeStartMode.FreeMode) CLog.Log($"[{nameof(MergeSceneStarter)}] {mode} is due; free mode until tutorials exist");
-        LaunchFreeMode();
-        if (questsTutorial) CLog.Log($"[{nameof(MergeSceneStarter)}] quests tutorial is due; skipped until tutorials exist");
+        switch (mode)
+        {
+            case EMergeStartMode.MergeTutorial: LaunchMergeTutorial(); break;
+            case EMergeStartMode.PlayTutorial: LaunchPlayTutorial(); break;
+            case EMergeStartMode.PurchaseTutorial: LaunchPurchaseTutorial(); break;
+            default:
+                LaunchFreeMode();
+                if (questsTutorial) LaunchQuestsTutorial();
+                else Tutorials.TryResumeTalentsTutorial();
+                break;
+        }
         AdsPlayer.Instance.ShowBanner();
     }
 
@@ -78,6 +85,48 @@ public sealed class MergeSceneStarter : Behaviour
             1 => (purchasePassed ? EMergeStartMode.FreeMode : EMergeStartMode.PurchaseTutorial, false),
             _ => (EMergeStartMode.FreeMode, levelIndex == LevelIndexForQuestsUnlock && !questsPassed),
         };
+
+    private static MergeTutorialsManager Tutorials => ServiceLocator.Get<MergeTutorialsManager>();
+
+    private void LaunchMergeTutorial() => Tutorials.Run(GameObject.AddComponent<TutorialMerge>(), OnTutorMergeCompleted);
+
+    private void OnTutorMergeCompleted()
+    {
+        CLog.LogGreen("[MergeSceneStarter] OnTutorMergeCompleted");
+        if (DataSaver.Inst is { } saver) saver.TutorMergePassed = true;
+        Analytics.OnTutorialCompleted("tutorial_merge");
+        LaunchPlayTutorial();
+    }
+
+    private void LaunchPlayTutorial() => Tutorials.Run(GameObject.AddComponent<TutorialPlay>(), OnPlayTutorCompleted);
+
+    private void OnPlayTutorCompleted()
+    {
+        CLog.Log("[MergeSceneStarter] OnPlayTutorCompleted");
+        if (DataSaver.Inst is { } saver) saver.TutorPlayPassed = true;
+        Analytics.OnTutorialCompleted("tutorial_play");
+        var tabs = ServiceLocator.Get<TabsSwitcher>();
+        tabs.PlayLevel();
+        // Refused (the front rows were emptied during the lesson): the player is free to fix the board.
+        if (!tabs.IsLoadingLevel) LaunchFreeMode();
+    }
+
+    private void LaunchPurchaseTutorial() => Tutorials.Run(GameObject.AddComponent<TutorialPurchaseAnimal>(), OnPurchaseTutorCompleted);
+
+    private void OnPurchaseTutorCompleted()
+    {
+        if (DataSaver.Inst is { } saver) saver.TutorPurchasePassed = true;
+        LaunchPlayTutorial();
+        ServiceLocator.Get<MergePurchaseButtonsUI>().UpdateButtons();
+        ServiceLocator.Get<IMergeManager>().AllowControls(true);
+    }
+
+    private void LaunchQuestsTutorial() => Tutorials.Run(GameObject.AddComponent<TutorialQuests>(), OnQuestsTutorCompleted);
+
+    private static void OnQuestsTutorCompleted()
+    {
+        if (DataSaver.Inst is { } saver) saver.TutorQuestsPassed = true;
+    }
 
     private void LaunchFreeMode()
     {

@@ -9,7 +9,7 @@ public sealed class EggClockRunTests : IDisposable
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "tuskvale-egg-clock-" + Guid.NewGuid().ToString("N"));
 
-    public EggClockRunTests() => Directory.CreateDirectory(_dir);
+    public EggClockRunTests() => PastTutorialsSave.Write(_dir);
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 

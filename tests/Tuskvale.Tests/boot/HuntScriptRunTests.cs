@@ -9,7 +9,7 @@ public sealed class HuntScriptRunTests : IDisposable
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "tuskvale-hunt-script-" + Guid.NewGuid().ToString("N"));
 
-    public HuntScriptRunTests() => Directory.CreateDirectory(_dir);
+    public HuntScriptRunTests() => PastTutorialsSave.Write(_dir);
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 

@@ -13,7 +13,7 @@ public sealed class QuestsClockRunTests : IDisposable
     public QuestsClockRunTests()
     {
         Directory.CreateDirectory(_dir);
-        File.WriteAllText(Path.Combine(_dir, GlobalConfig.MainSaveFileName), """{ "playerData": { "levelIndex": 11 } }""");
+        PastTutorialsSave.Write(_dir, levelIndex: 11);
     }
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);

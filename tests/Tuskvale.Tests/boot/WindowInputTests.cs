@@ -24,6 +24,7 @@ public sealed partial class WindowInputTests : IDisposable
     {
         var layout = BoardLayout();
         var game = Path.Combine(_dir, "game");
+        PastTutorialsSave.Write(game);
         var log = Path.Combine(_dir, "game.log");
         using var display = VirtualDisplay.Start();
         using var process = DesktopProcess.Start(new Dictionary<string, string> { ["DISPLAY"] = display.Name }, "--save-dir", game, "--log", log, "--seed", "1");
@@ -55,7 +56,8 @@ public sealed partial class WindowInputTests : IDisposable
             var levels = SavedLevels(game);
             Assert.Equal(2, levels["cell_1_0"]);
             Assert.True(levels[bought[0]] <= 0, $"{bought[0]} still holds level {levels[bought[0]]}");
-            Assert.Equal(5, levels.Values.Count(level => level == 1));
+            // The five bought, less the one merged, and the first board's spare in the back.
+            Assert.Equal(6, levels.Values.Count(level => level == 1));
             Assert.Single(File.ReadAllLines(log), line => line.StartsWith("MergeSuccessful", StringComparison.Ordinal));
         }
         finally
@@ -72,6 +74,7 @@ public sealed partial class WindowInputTests : IDisposable
         var dump = Path.Combine(_dir, "layout.json");
         var script = Path.Combine(_dir, "layout.txt");
         File.WriteAllLines(script, [$"wait-scene {GlobalConfig.SceneNameMain}", "wait 5", $"dump {dump}", "quit"]);
+        PastTutorialsSave.Write(Path.Combine(_dir, "layout"));
         var run = DesktopProcess.Run(Timeout, "--headless", "--save-dir", Path.Combine(_dir, "layout"), "--script", script);
         Assert.True(run.ExitCode == 0, run.Errors);
         using var json = JsonDocument.Parse(File.ReadAllText(dump));

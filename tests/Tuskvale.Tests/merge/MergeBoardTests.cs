@@ -63,12 +63,13 @@ public sealed class MergeBoardTests
         scene.Board.ForceLoadAsFirstTime();
         scene.Game.Frames(1);
 
-        Assert.Equal(BoardScene.NewGame, BoardScene.Notation(scene.Saves.MergeGrid));
+        const string firstGrid = "0 1 0 1 0 | L L L L L | 0 0 1 0 0 | 0 0 0 0 0";
+        Assert.Equal(firstGrid, BoardScene.Notation(scene.Saves.MergeGrid));
         Assert.Same(scene.Saves.MergeGrid, MergeDataContainer.Grid);
-        Assert.Equal(new[] { 1, 1 }, Engine.GameObject.Find("Board")!.GetComponentsInChildren<MergeCreature>(true).Select(c => c.MyLevel));
+        Assert.Equal(new[] { 1, 1, 1 }, Engine.GameObject.Find("Board")!.GetComponentsInChildren<MergeCreature>(true).Select(c => c.MyLevel));
         Assert.All(Enumerable.Range(0, 5), x => Assert.Equal("500", scene.View(x, 1).CostBlock.text.Text));
         var saved = JsonRecords.Deserialize<MergeGrid>(File.ReadAllText(Path.Combine(scene.Game.DataDir, GlobalConfig.MergeGridSaveFileName)))!;
-        Assert.Equal(BoardScene.NewGame, BoardScene.Notation(saved));
+        Assert.Equal(firstGrid, BoardScene.Notation(saved));
     }
 
     [Fact]

@@ -64,7 +64,8 @@ public sealed class MergeSceneTests
             var levels = json.RootElement.GetProperty("grid").GetProperty("levels");
             Assert.Equal((2, -1), (levels[0][3].GetInt32(), levels[0][1].GetInt32()));
             var saved = JsonRecords.Deserialize<MergeGrid>(File.ReadAllText(Path.Combine(dir, GlobalConfig.MergeGridSaveFileName)))!;
-            Assert.Equal("0 -1 0 2 0 | L L L L L | 0 0 0 0 0 | 0 0 0 0 0", BoardScene.Notation(saved));
+            // The merge lesson takes the drag and brings the spare from the back into the front row.
+            Assert.Equal("1 -1 0 2 0 | L L L L L | 0 0 -1 0 0 | 0 0 0 0 0", BoardScene.Notation(saved));
         }
         finally
         {

@@ -1,3 +1,4 @@
+using Engine;
 using Tuskvale.Tests.Support;
 
 namespace Tuskvale.Tests.Merge;
@@ -35,12 +36,14 @@ public sealed class MergeStartTests
     }
 
     [Fact]
-    public void ANewGameLogsTheDueMergeTutorialAndPlaysFree()
+    public void ANewGameStartsTheMergeTutorialWithTheTalentsQuestsAndRacesButtonsHidden()
     {
         using var game = new GameHarness();
-        game.BootToMergeScene();
+        game.BootToMergeScene(newPlayer: true);
         game.Frames(2);
-        Assert.Contains(game.Log, l => l.Line == "[MergeSceneStarter] MergeTutorial is due; free mode until tutorials exist");
-        Assert.Contains(game.Log, l => l.Line.StartsWith("LaunchFreeMode", StringComparison.Ordinal));
+        Assert.IsType<TutorialMerge>(ServiceLocator.Get<MergeTutorialsManager>().Running);
+        Assert.DoesNotContain(game.Log, l => l.Line.StartsWith("LaunchFreeMode", StringComparison.Ordinal));
+        var tabs = ServiceLocator.Get<TabsSwitcherUI>();
+        Assert.Equal((false, false, false), (tabs.btnTalents.GameObject.ActiveSelf, tabs.btnQuests.GameObject.ActiveSelf, tabs.btnRaces.GameObject.ActiveSelf));
     }
 }

@@ -48,7 +48,7 @@ public sealed class SaveFilesTests : IDisposable
     [Fact]
     public void FirstLaunchWritesNothingUntilTheFirstSaveWhichCreatesTheFiveFilesInTheirLayout()
     {
-        _game.BootToMergeScene();
+        _game.BootToMergeScene(newPlayer: true);
         Assert.Empty(FilesInDataDir());
         var saver = DataSaver.Inst!;
         Assert.Equal(JsonRecords.Serialize(Defaults.gameSaves), JsonRecords.Serialize(saver.GameSaves));
@@ -96,7 +96,7 @@ public sealed class SaveFilesTests : IDisposable
     [Fact]
     public void ASaveInterruptedBeforeTheRenameLeavesThePreviousFileWhole()
     {
-        _game.BootToMergeScene();
+        _game.BootToMergeScene(newPlayer: true);
         DataSaver.Inst!.Money = 111;
         DataSaver.Save();
 
@@ -114,7 +114,7 @@ public sealed class SaveFilesTests : IDisposable
     [Fact]
     public void AWriteThatFailsIsLoggedAndTheQuitSaveWritesEveryOtherFileIncludingTheRace()
     {
-        _game.BootToMergeScene();
+        _game.BootToMergeScene(newPlayer: true);
         AtomicFile.Replace = (temporary, path) =>
         {
             if (Path.GetFileName(path) == "Eggs.json") throw new IOException("No space left on device");
@@ -145,7 +145,7 @@ public sealed class SaveFilesTests : IDisposable
         Directory.CreateDirectory(_game.DataDir);
         File.WriteAllText(FileIn(file), content);
 
-        _game.BootToMergeScene();
+        _game.BootToMergeScene(newPlayer: true);
 
         string aside = Assert.Single(FilesInDataDir(), f => f.StartsWith(file + ".corrupt-"));
         Assert.Equal(content, File.ReadAllText(FileIn(aside)));
@@ -183,7 +183,7 @@ public sealed class SaveFilesTests : IDisposable
         File.WriteAllText(FileIn("Tuskvale_MergeGrid.json"), gridJson.ToJsonString());
         File.WriteAllText(FileIn("Talents.json"), """{ "level": 1, "talentsArray": [true, "no"] }""");
 
-        _game.BootToMergeScene();
+        _game.BootToMergeScene(newPlayer: true);
         var saver = DataSaver.Inst!;
 
         Assert.Equal(Defaults.gameSaves.playerData.money, saver.Money);

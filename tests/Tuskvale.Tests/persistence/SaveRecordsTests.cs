@@ -46,7 +46,7 @@ public sealed class SaveRecordsTests : IDisposable
             {
                 Assert.Equal(new Vector2Int(c, r), cells[c].Coord);
                 Assert.Equal(r != 1, cells[c].isPurchased);
-                Assert.Equal(r == 0 && (c == 1 || c == 3) ? 1 : 0, cells[c].itemLevel);
+                Assert.Equal((r == 0 && (c == 1 || c == 3)) || (r == 2 && c == 2) ? 1 : 0, cells[c].itemLevel);
                 Assert.False(cells[c].isBlocked);
             }
         }

@@ -37,10 +37,26 @@ public sealed class GameHarness : IDisposable
 
     public void Boot() => Runtime.LoadFirstScene(GlobalConfig.SceneNameBoot);
 
-    public void BootToMergeScene()
+    /// <summary>
+    /// Boots to the board. Unless <paramref name="newPlayer"/>, the player is past every lesson, so
+    /// the board starts free the way the tests of the board, the eggs and the meta-game expect.
+    /// </summary>
+    public void BootToMergeScene(bool newPlayer = false)
     {
         Boot();
+        if (!newPlayer)
+        {
+            FramesUntil(() => DataSaver.Inst != null);
+            PassTutorials(DataSaver.Inst!.GameSaves.tutorials);
+        }
         FramesUntil(() => Scenes.ActiveName == GlobalConfig.SceneNameMain);
+    }
+
+    public static void PassTutorials(TutorialsData flags)
+    {
+        flags.TutorMergePassed = flags.TutorPlayPassed = flags.TutorPurchasePassed = flags.TutorQuestsPassed = true;
+        flags.TutorEggOpenPassed = flags.TutorEggOpen2Passed = flags.TutorEggOpen3Passed = true;
+        flags.TutorTalentsPassed = flags.TutorFuryPassed = true;
     }
 
     /// <summary>The quit path of the program: every live behaviour hears the quit, then preferences are written.</summary>

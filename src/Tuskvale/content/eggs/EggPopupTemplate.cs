@@ -63,6 +63,10 @@ internal static class EggPopupTemplate
         return popup;
     }
 
+    /// <summary>The hand the egg tutorials show over the popup's action button; all three actions stand in the same place.</summary>
+    public static GameObject PlacePointingHand(OpeningEggUI popup) =>
+        TutorialHandTemplates.PlaceHintHand("handButtons", popup._btnStartOpen.Transform.Parent!, ButtonPlace + new Vector2(140f, -40f));
+
     private static Button SkipButton(string name, Transform window)
     {
         var button = HudParts.Button(name, window, "SKIP", ButtonSize, ButtonPlace, Palette.Amber, 84f);

@@ -21,6 +21,7 @@ public static class EggScreensTemplates
         manager._rewardsRepository = rewards;
         manager._eggsManagerUI = EggSlotsTemplate.Build(manager._displayedEggs);
         manager._eggUI = EggPopupTemplate.Build(eggs);
+        manager._eggsManagerUI._handButtons = EggPopupTemplate.PlacePointingHand(manager._eggUI);
         manager._rewardScrollUI = EggRevealTemplate.Build(rewards);
         return manager;
     }

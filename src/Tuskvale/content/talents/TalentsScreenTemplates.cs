@@ -47,6 +47,7 @@ public static class TalentsScreenTemplates
         screen._talentsManager = canvas.GameObject.AddComponent<TalentsManager>();
         screen._talentsManager._talentsDataBase = TalentsDataBase.Load();
         if (fury) screen._btnAddFury = FuryButton(card.Transform, new Vector2(0f, -565f), out screen._furyChargesCountText);
+        screen._tutorialHandPurchaseButton = TutorialHandTemplates.PlaceHintHand("tutorialHandPurchaseButton", card.Transform, new Vector2(60f, -385f));
         canvas.GameObject.SetActive(false);
         return canvas.GameObject;
     }

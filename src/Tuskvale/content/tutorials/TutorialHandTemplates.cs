@@ -26,6 +26,17 @@ public static class TutorialHandTemplates
         return canvas.GameObject;
     }
 
+    /// <summary>A hint hand laid in a screen, hidden until a tutorial shows it; it draws over what was built before it.</summary>
+    public static GameObject PlaceHintHand(string name, Transform parent, Vector2 at)
+    {
+        var hand = BuildHintHand();
+        hand.Name = name;
+        hand.Transform.SetParent(parent, false);
+        hand.GetComponent<RectTransform>()!.AnchoredPosition = at;
+        hand.SetActive(false);
+        return hand;
+    }
+
     public static GameObject BuildHintHand()
     {
         var node = new GameObject("tutor_hand_egg").AddComponent<RectTransform>();

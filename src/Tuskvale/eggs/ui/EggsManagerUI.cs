@@ -6,8 +6,11 @@ namespace Tuskvale;
 public sealed class EggsManagerUI : Behaviour
 {
     [SerializeField] internal GameObject _eggsPanel = null!;
+    /// <summary>The hand the egg tutorials show over the popup's buttons.</summary>
+    [SerializeField] internal GameObject _handButtons = null!;
 
     public GameObject eggsPanel => _eggsPanel;
+    public GameObject handButtonsParent => _handButtons;
 
     public void On() => _eggsPanel.SetActive(true);
 

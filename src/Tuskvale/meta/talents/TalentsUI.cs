@@ -19,6 +19,7 @@ public sealed class TalentsUI : CameraCanvas
     [SerializeField] internal TalentsManager _talentsManager = null!;
     [SerializeField] internal Button? _btnAddFury;
     [SerializeField] internal Label? _furyChargesCountText;
+    [SerializeField] internal GameObject _tutorialHandPurchaseButton = null!;
     /// <summary>The price's colour, and its colour while the diamonds fall short of it.</summary>
     [SerializeField] internal Color _costColor = Color.White;
     [SerializeField] internal Color _shortColor = Color.Red;
@@ -27,6 +28,8 @@ public sealed class TalentsUI : CameraCanvas
     public int CurrentCost { get; private set; }
     public IReadOnlyList<Talent> Talents => _talents;
     public bool IsAnimating => _animating;
+    public Button PurchaseButton => _btn;
+    public GameObject TutorialHandPurchaseButton => _tutorialHandPurchaseButton;
 
     private static bool FuryMode => ServiceLocator.Has<GlobalConfig>() && ServiceLocator.Get<GlobalConfig>().useFurySpecialMode;
     private static int FuryCharges => DataSaver.Inst?.GameSaves.furyData.chargesCount ?? 0;
@@ -67,6 +70,19 @@ public sealed class TalentsUI : CameraCanvas
     {
         _btn.OnClick.RemoveListener(OnPurchaseBtn);
         _btnAddFury?.OnClick.RemoveListener(TryUpdateFury);
+    }
+
+    /// <summary>A tutorial takes the buy button over: its handler, or none, is the only one.</summary>
+    public void OverridePurchaseCallback(Action? callback)
+    {
+        _btn.OnClick.RemoveAllListeners();
+        if (callback != null) _btn.OnClick.AddListener(callback);
+    }
+
+    public void SetDefaultPurchaseCallback()
+    {
+        _btn.OnClick.RemoveAllListeners();
+        _btn.OnClick.AddListener(OnPurchaseBtn);
     }
 
     public void OnPurchaseBtn()

@@ -1,0 +1,86 @@
+using Engine;
+using Ostrel;
+
+namespace Tuskvale;
+
+/// <summary>
+/// The first lesson: the board hand drags one creature onto its twin until the player merges two;
+/// then the front row is filled for the first hunt.
+/// </summary>
+public sealed class TutorialMerge : MergeSceneTutorial
+{
+    private Routine? _handMoving;
+
+    private static IMergeManager Board => ServiceLocator.Get<IMergeManager>();
+    private static TutorialHand Hand => ServiceLocator.Get<TutorialHand>();
+
+    public override void PlayTutorial(Action callback)
+    {
+        CLog.Log("[TutorialMerge Started]");
+        base.PlayTutorial(callback);
+        var panel = ServiceLocator.Get<MergePurchaseButtonsUI>();
+        panel.SetActiveAll(false);
+        panel.StopRespondingToMerge();
+        Board.AllowControls(true);
+        Board.OnPut += OnMergePut;
+        ServiceLocator.Get<TabsSwitcherUI>().AllButtonsStatus(false);
+        ShowHandTutor();
+    }
+
+    /// <summary>
+    /// The hand drags between the first two creatures of one level, a back one onto a front one.
+    /// A board with no such pair cannot be taught on; the lesson then ends rather than wait for ever.
+    /// </summary>
+    public void ShowHandTutor()
+    {
+        var cells = Board.GetAllCellViewsWithNonEmpty();
+        if (cells.Count < 2 || !TryFindPair(cells, out var first, out var second))
+        {
+            CLog.LogRed(cells.Count < 2 ? "[TutorialMerge] ERROR: nonEmptyCells.Count < 2" : "[TutorialMerge] ERROR: no two creatures of one level");
+            Complete();
+            return;
+        }
+        var hand = Hand;
+        hand.Show();
+        hand.Stop();
+        bool backOntoFront = first.Coord.y == 0 && second.Coord.y != 0;
+        var (from, to) = backOntoFront ? (second, first) : (first, second);
+        var config = ServiceLocator.Get<GlobalConfig>();
+        _handMoving = hand.ShowMovingBetweenPoints(from.SpawnPoint, to.SpawnPoint, config.mergeTutorialHandMoveTime, config.mergeTutorialHandHoverTime);
+    }
+
+    private void OnMergePut(MergePutResult result)
+    {
+        if (result.resultType != EMergePutType.MergeSuccessful)
+        {
+            ShowHandTutor();
+            return;
+        }
+        Board.FillMaxFirstRow();
+        Complete();
+    }
+
+    private void Complete()
+    {
+        Board.OnPut -= OnMergePut;
+        var hand = Hand;
+        hand.Stop();
+        _handMoving = null;
+        hand.Hide();
+        Finish();
+    }
+
+    /// <summary>Board order: the first two cells holding creatures of one level.</summary>
+    private static bool TryFindPair(List<MergeCellView> cells, out MergeCellView first, out MergeCellView second)
+    {
+        for (int i = 0; i < cells.Count; i++)
+            for (int j = i + 1; j < cells.Count; j++)
+                if (cells[i].Cell.holdsCreature && cells[i].Cell.itemLevel == cells[j].Cell.itemLevel)
+                {
+                    (first, second) = (cells[i], cells[j]);
+                    return true;
+                }
+        first = second = null!;
+        return false;
+    }
+}

@@ -1,0 +1,41 @@
+using Engine;
+using Ostrel;
+
+namespace Tuskvale;
+
+/// <summary>The hand taps the talents' buy button; the first talent is always affordable.</summary>
+public sealed class TutorialBuyTalent : MergeSceneTutorial
+{
+    private GameObject? _hand;
+
+    private static TalentsUI Talents => UIManager.Inst.GetTalents();
+
+    public override void PlayTutorial(Action callback)
+    {
+        CLog.Log("[TutorialBuyTalent] PlayTutorial...");
+        base.PlayTutorial(callback);
+        if (ServiceLocator.Has<MapManager>()) ServiceLocator.Get<MapManager>().AllowControls(false);
+        ServiceLocator.Get<IMergeTabsSwitcher>().AllowRespondToButtons(false);
+        var talents = Talents;
+        talents.OverridePurchaseCallback(OnPurchaseClicked);
+        _hand = talents.TutorialHandPurchaseButton;
+        _hand.SetActive(true);
+        if (DataSaver.Inst is { } saver && saver.Diamonds < talents.CurrentCost)
+        {
+            saver.Diamonds = talents.CurrentCost;
+            if (ServiceLocator.Has<StatsUI>()) ServiceLocator.Get<StatsUI>().UpdateDiamonds();
+            talents.UpdatePurchaseButtonStatus();
+        }
+    }
+
+    private void OnPurchaseClicked()
+    {
+        HuntFXPlayer.Inst?.PlayBtnClick();
+        var talents = Talents;
+        talents.SetDefaultPurchaseCallback();
+        talents.PurchaseButton.Interactable = false;
+        talents.PurchaseNew();
+        _hand?.SetActive(false);
+        Finish();
+    }
+}

@@ -1,0 +1,31 @@
+using Engine;
+
+namespace Tuskvale;
+
+/// <summary>The talents tab appears and the hand taps it.</summary>
+public sealed class TutorialEnterTalents : MergeSceneTutorial
+{
+    [SerializeField] internal GameObject _handAnimator = null!;
+
+    public override void PlayTutorial(Action callback)
+    {
+        base.PlayTutorial(callback);
+        if (ServiceLocator.Has<MapManager>()) ServiceLocator.Get<MapManager>().AllowControls(false);
+        ServiceLocator.Get<IMergeTabsSwitcher>().AllowRespondToButtons(false);
+        var tabs = ServiceLocator.Get<TabsSwitcherUI>();
+        tabs.SetTalentsActive(true);
+        tabs.btnTalents.Interactable = true;
+        tabs.btnTalents.OnClick.RemoveAllListeners();
+        tabs.btnTalents.OnClick.AddListener(OnClicked);
+        _handAnimator.SetActive(true);
+    }
+
+    private void OnClicked()
+    {
+        _handAnimator.SetActive(false);
+        ServiceLocator.Get<TabsSwitcherUI>().btnTalents.OnClick.RemoveListener(OnClicked);
+        HuntFXPlayer.Inst?.PlayBtnClick();
+        ServiceLocator.Get<IMergeTabsSwitcher>().SetTalents();
+        Finish();
+    }
+}
