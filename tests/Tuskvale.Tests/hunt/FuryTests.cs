@@ -29,6 +29,7 @@ public sealed class FuryTests : IDisposable
         {
             ServiceLocator.Get<GlobalConfig>().useFurySpecialMode = furyMode;
             saver.LevelIndex = levelIndex;
+            saver.GameSaves.tutorials.TutorFuryPassed = false;
             saver.GameSaves.furyData.chargesCount = 0;
         });
         _game.Frames(60);
@@ -36,7 +37,8 @@ public sealed class FuryTests : IDisposable
         Assert.Equal((unlocked, unlocked ? 1 : 0), (DataSaver.Inst!.PlayerData.furyUnlocked, Charges.chargesCount));
         Assert.Equal(unlocked ? 1 : 0, LogCount("Unlocked fury. Delaying tutorial"));
         Assert.Equal(unlocked, HuntPlay.Visible("useBtn"));
-        Assert.True(hunt.Aimer.IsActive, "aiming starts at once");
+        // The first time, aiming waits for the fury lesson.
+        Assert.Equal(!unlocked, hunt.Aimer.IsActive);
     }
 
     [Fact]
@@ -46,6 +48,7 @@ public sealed class FuryTests : IDisposable
         {
             saver.LevelIndex = 2;
             saver.PlayerData.furyUnlocked = true;
+            saver.GameSaves.tutorials.TutorFuryPassed = true;
             saver.GameSaves.furyData.chargesCount = 3;
         });
         // The panel is there from the start, under the curtains until they open with the stats panel.

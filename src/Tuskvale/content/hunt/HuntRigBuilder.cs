@@ -140,14 +140,16 @@ public static class HuntRigBuilder
 
     /// <summary>
     /// A round amber button with a flame at the right above the banner, the charges left on a badge
-    /// at its corner; with none left it turns into a dimmed square.
+    /// at its corner; with none left it turns into a dimmed square. The panel spans the screen so a
+    /// dimmer beside the button covers everything else, and hints go on the layer above both.
     /// </summary>
     internal static FuryModeUI BuildFuryPanel(Transform parent)
     {
-        var root = UiFactory.CreateRect("furyModeUI", parent, new Vector2(260, 300), new Vector2(390, -520));
+        var root = UiFactory.CreateRect("furyModeUI", parent, Vector2.Zero);
+        root.Stretch();
         // Wired while inactive: the panel takes its button's presses from the moment it is enabled.
         root.GameObject.SetActive(false);
-        var block = UiFactory.CreateRect("blockGo", root.Transform, new Vector2(260, 300));
+        var block = UiFactory.CreateRect("blockGo", root.Transform, new Vector2(260, 300), new Vector2(390, -520));
         var button = HudParts.Button("useBtn", block.Transform, "FURY", new Vector2(210, 210), new Vector2(0, 20), Palette.Amber, 40f);
         var image = button.GetComponent<Image>()!;
         // The sprite's own shape tells a ready button from a spent one.
@@ -162,13 +164,16 @@ public static class HuntRigBuilder
         TalentIcons.Draw(4, flame.Transform, 0.85f);
         var badge = HudParts.Pill("chargesBadge", block.Transform, new Vector2(110, 70), new Vector2(84, 112), Palette.Night);
         var charges = HudParts.Text("chargesCountText", badge.Transform, "x0", 44f, new Vector2(104, 66), Vector2.Zero, Palette.Cream);
-        var hand = UiFactory.CreateRect("tutorHandPoint", block.Transform, new Vector2(80, 80), new Vector2(60, -40));
+        var hand = UiFactory.CreateRect("tutorHandPoint", block.Transform, new Vector2(80, 80), new Vector2(36, -48));
+        var hints = UiFactory.CreateRect("furyUIParent", root.Transform, Vector2.Zero);
+        hints.Stretch();
         var panel = root.GameObject.AddComponent<FuryModeUI>();
         panel._blockGo = block.GameObject;
         panel._chargesCountText = charges;
         panel._useBtn = button;
         panel._btnImage = image;
         panel._tutorHandPoint = hand;
+        panel._furyUIParent = hints.Transform;
         panel._btnSprites = new[] { FuryReady, FuryEmpty };
         block.GameObject.SetActive(false);
         root.GameObject.SetActive(true);

@@ -12,5 +12,6 @@ public static class TutorialTemplates
         Resources.RegisterTemplate(TutorHandHelper.DarkeningPath, TutorialScreenTemplates.BuildDarkening);
         Resources.RegisterTemplate(TutorialScreenTemplates.SpotlightPath, TutorialScreenTemplates.BuildSpotlight);
         Resources.RegisterTemplate(TutorialScreenTemplates.DragCaptionPath, TutorialScreenTemplates.BuildDragCaption);
+        Resources.RegisterTemplate(TutorialFury.AnimatedTextPath, FuryTutorTextTemplate.Build);
     }
 }

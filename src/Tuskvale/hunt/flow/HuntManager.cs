@@ -14,6 +14,8 @@ public sealed partial class HuntManager : Behaviour
     public const string LevelMode = "default";
     public const string TutorArrowPath = "prefabs/fx/fx_tutor_arrow";
     private const string LogName = nameof(HuntManager);
+    /// <summary>The lesson waits for the curtains to open and the panel to pop in.</summary>
+    private const float FuryTutorialDelay = 1.3f;
 
     [SerializeField] internal LevelsDataBase? _levels;
     [SerializeField] internal HuntConfig _huntConfig = new();
@@ -177,21 +179,44 @@ public sealed partial class HuntManager : Behaviour
     }
 
     /// <summary>
-    /// From the third level on in fury mode the fury panel shows; the first time, fury is unlocked with
-    /// at least one charge to try. Aiming is never held back: there is no fury tutorial to wait for.
+    /// From the third level on in fury mode the fury panel shows; the first time, fury unlocks and,
+    /// a moment into the level, its lesson holds aiming back until the button is pressed.
     /// </summary>
     private bool TryLaunchFuryTutorial()
     {
-        if (!FuryMode || _levelIndex < GlobalConfig.MinLevelIndexForFury) return false;
-        if (DataSaver.Inst is { PlayerData.furyUnlocked: false } saver)
-        {
-            saver.PlayerData.furyUnlocked = true;
-            CLog.Log("Unlocked fury. Delaying tutorial");
-            var fury = saver.GameSaves.furyData;
-            fury.chargesCount = Math.Max(fury.chargesCount, 1);
-        }
-        _huntUI.FuryUI?.Show();
-        return false;
+        if (!FuryMode || _levelIndex < GlobalConfig.MinLevelIndexForFury || _huntUI.FuryUI is not { } panel) return false;
+        panel.Show();
+        if (DataSaver.Inst is not { } saver || saver.GameSaves.tutorials.TutorFuryPassed) return false;
+        saver.PlayerData.furyUnlocked = true;
+        CLog.Log("Unlocked fury. Delaying tutorial");
+        GrantChargeToTry(panel);
+        // On a boss level this replaces the boss bar's delay; the bar then comes with the boss's first wound.
+        Delay(PlayFuryTutorial, FuryTutorialDelay);
+        return true;
+    }
+
+    private void PlayFuryTutorial()
+    {
+        var panel = _huntUI.FuryUI!;
+        // A charge spent while the lesson waited would leave its button dead and the hunt frozen.
+        GrantChargeToTry(panel);
+        var tutorial = GameObject.AddComponent<TutorialFury>();
+        tutorial.Init(panel, _jumpMover);
+        tutorial.PlayTutorial(OnFuryTutorialPassed);
+    }
+
+    private void OnFuryTutorialPassed()
+    {
+        if (DataSaver.Inst is { } saver) saver.GameSaves.tutorials.TutorFuryPassed = true;
+        _aimer.SetActive(true);
+    }
+
+    /// <summary>The lesson asks for a press, so there is always a charge to press with.</summary>
+    private static void GrantChargeToTry(FuryModeUI panel)
+    {
+        var fury = DataSaver.Inst!.GameSaves.furyData;
+        fury.chargesCount = Math.Max(fury.chargesCount, 1);
+        panel.UpdateBtnState();
     }
 
     /// <summary>On the first two levels an arrow over the first prey shows whom to leap at; the first bite hides it.</summary>

@@ -16,11 +16,14 @@ public sealed class FuryModeUI : Behaviour
     [SerializeField] internal Button _useBtn = null!;
     [SerializeField] internal Image _btnImage = null!;
     [SerializeField] internal RectTransform _tutorHandPoint = null!;
+    /// <summary>A full-screen layer above the button, for hints about it.</summary>
+    [SerializeField] internal Transform _furyUIParent = null!;
     /// <summary>Element 0 while charges are left, element 1 when none is.</summary>
     [SerializeField] internal Sprite[] _btnSprites = new Sprite[2];
 
     public Button ButtonUse => _useBtn;
     public RectTransform TutorHandPoint => _tutorHandPoint;
+    public Transform FuryUIParent => _furyUIParent;
     public FuryModeManager? Manager { get; set; }
 
     public void Show()
