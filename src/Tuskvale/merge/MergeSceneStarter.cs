@@ -136,7 +136,8 @@ public sealed class MergeSceneStarter : Behaviour
         ServiceLocator.Get<IMergeManager>().AllowControls(true);
         ServiceLocator.Get<MergePurchaseButtonsUI>().UpdateButtons();
         var tabsUI = ServiceLocator.Get<TabsSwitcherUI>();
-        if (saver?.TalentsUnlocked ?? false) tabsUI.SetTalentsActive(true);
+        // Locked talents stay out of sight: the talents lesson brings the button in.
+        tabsUI.SetTalentsActive(saver?.TalentsUnlocked ?? false);
         tabsUI.ShowQuestsIfOpened();
         tabsUI.ShowRacesIfOpened();
     }

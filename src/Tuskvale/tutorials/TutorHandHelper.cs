@@ -58,6 +58,10 @@ public sealed class TutorHandHelper
         var hand = _handInstance!;
         hand.Transform.LocalRotation = point.Transform.LocalRotation;
         var rect = hand.GetComponent<RectTransform>();
-        if (rect != null) rect.AnchoredPosition = point.AnchoredPosition;
+        if (rect == null) return;
+        // The anchored position means the same place only under the point's own anchors.
+        rect.AnchorMin = point.AnchorMin;
+        rect.AnchorMax = point.AnchorMax;
+        rect.AnchoredPosition = point.AnchoredPosition;
     }
 }

@@ -13,12 +13,12 @@ public sealed class EggsScene : IDisposable
     public static readonly DateTime Start = new(2026, 12, 24, 10, 0, 0);
     private readonly string _dataDir = GameHarness.NewDataDir();
 
-    public EggsScene(IEnumerable<EggData> eggs, string grid = BoardScene.NewGame, Action? beforeMap = null)
+    public EggsScene(IEnumerable<EggData> eggs, string grid = BoardScene.NewGame, Action? beforeMap = null, Action<DataSaver>? beforeTheBoard = null)
     {
         Directory.CreateDirectory(_dataDir);
         File.WriteAllText(Path.Combine(_dataDir, GlobalConfig.MainSaveFileName), """{ "playerData": { "levelIndex": 3 } }""");
         File.WriteAllText(Path.Combine(_dataDir, GlobalConfig.EggsSaveFileName), JsonRecords.Serialize(new EggDataSaves { EggsList = eggs.ToList() }));
-        Board = new BoardScene(grid, _dataDir);
+        Board = new BoardScene(grid, _dataDir, beforeTheBoard);
         // The boot resets the wall clock, so it is set once the scene stands and before the slots are laid.
         WallClock.StartAt(Start);
         beforeMap?.Invoke();

@@ -13,12 +13,13 @@ public sealed class BoardScene : IDisposable
 {
     public const string NewGame = "0 1 0 1 0 | L L L L L | 0 0 0 0 0 | 0 0 0 0 0";
 
-    public BoardScene(string grid = NewGame, string? dataDir = null)
+    /// <param name="beforeTheBoard">Edits the loaded saves before the board starts; by default the player is past every lesson.</param>
+    public BoardScene(string grid = NewGame, string? dataDir = null, Action<DataSaver>? beforeTheBoard = null)
     {
         Game = new GameHarness(dataDir);
         Directory.CreateDirectory(Game.DataDir);
         File.WriteAllText(Path.Combine(Game.DataDir, GlobalConfig.MergeGridSaveFileName), JsonRecords.Serialize(Parse(grid)));
-        Game.BootToMergeScene();
+        Game.BootToMergeScene(beforeTheBoard ?? (saves => GameHarness.PassTutorials(saves.GameSaves.tutorials)));
         Game.Frames(2);
         Board.OnPut += Puts.Add;
     }

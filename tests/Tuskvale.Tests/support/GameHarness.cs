@@ -41,13 +41,16 @@ public sealed class GameHarness : IDisposable
     /// Boots to the board. Unless <paramref name="newPlayer"/>, the player is past every lesson, so
     /// the board starts free the way the tests of the board, the eggs and the meta-game expect.
     /// </summary>
-    public void BootToMergeScene(bool newPlayer = false)
+    public void BootToMergeScene(bool newPlayer = false) => BootToMergeScene(newPlayer ? null : saves => PassTutorials(saves.GameSaves.tutorials));
+
+    /// <summary>Boots to the board; <paramref name="beforeTheBoard"/> edits the loaded saves before the board starts.</summary>
+    public void BootToMergeScene(Action<DataSaver>? beforeTheBoard)
     {
         Boot();
-        if (!newPlayer)
+        if (beforeTheBoard != null)
         {
             FramesUntil(() => DataSaver.Inst != null);
-            PassTutorials(DataSaver.Inst!.GameSaves.tutorials);
+            beforeTheBoard(DataSaver.Inst!);
         }
         FramesUntil(() => Scenes.ActiveName == GlobalConfig.SceneNameMain);
     }
