@@ -9,7 +9,11 @@ namespace Tuskvale;
 /// </summary>
 public sealed class TutorialMerge : MergeSceneTutorial
 {
+    /// <summary>Above the board, clear of the cells the hand drags between.</summary>
+    private static readonly System.Numerics.Vector2 CaptionPlace = new(0f, 620f);
+
     private Routine? _handMoving;
+    private DragTutorialUI? _caption;
 
     private static IMergeManager Board => ServiceLocator.Get<IMergeManager>();
     private static TutorialHand Hand => ServiceLocator.Get<TutorialHand>();
@@ -47,6 +51,21 @@ public sealed class TutorialMerge : MergeSceneTutorial
         var (from, to) = backOntoFront ? (second, first) : (first, second);
         var config = ServiceLocator.Get<GlobalConfig>();
         _handMoving = hand.ShowMovingBetweenPoints(from.SpawnPoint, to.SpawnPoint, config.mergeTutorialHandMoveTime, config.mergeTutorialHandHoverTime);
+        ShowCaption(hand, config);
+    }
+
+    /// <summary>"Tap", "Hold", "Release" in step with the hand; the caption goes at the player's first press.</summary>
+    private void ShowCaption(TutorialHand hand, GlobalConfig config)
+    {
+        if (_caption == null)
+        {
+            _caption = Resources.LoadTemplate(TutorialScreenTemplates.DragCaptionPath)!.Instantiate(hand.Transform).GetComponent<DragTutorialUI>()!;
+            _caption.GetComponent<RectTransform>()!.AnchoredPosition = CaptionPlace;
+        }
+        _caption.GameObject.SetActive(true);
+        float press = hand._scaleTime;
+        float cycle = 2f * press + config.mergeTutorialHandMoveTime + MathF.Max(0f, config.mergeTutorialHandHoverTime - press);
+        _caption.GetComponent<DragTutorialTimeline>()!.Play(press, config.mergeTutorialHandMoveTime, cycle);
     }
 
     private void OnMergePut(MergePutResult result)
@@ -67,6 +86,8 @@ public sealed class TutorialMerge : MergeSceneTutorial
         hand.Stop();
         _handMoving = null;
         hand.Hide();
+        if (_caption != null) GameObject.Destroy(_caption.GameObject);
+        _caption = null;
         Finish();
     }
 
