@@ -5,7 +5,8 @@ using Ostrel;
 namespace Tuskvale.Desktop;
 
 /// <summary>One run of the game: set-up from the options, the frame loop, the quit path.</summary>
-public sealed class GameRun(RunOptions options)
+/// <remarks>A <paramref name="driver"/> plays instead of the mouse when no script is given.</remarks>
+public sealed class GameRun(RunOptions options, IFrameDriver? driver = null)
 {
     private const float HeadlessFrameTime = 1f / 60f;
     private const string WindowTitle = "Tuskvale";
@@ -43,10 +44,10 @@ public sealed class GameRun(RunOptions options)
 
     private int RunFrames()
     {
-        ScriptRunner? script;
+        IFrameDriver? script;
         try
         {
-            script = options.Script != null ? ScriptRunner.FromFile(options.Script, TakeScreenshot) : null;
+            script = options.Script != null ? ScriptRunner.FromFile(options.Script, TakeScreenshot) : driver;
         }
         catch (IOException e)
         {
@@ -91,7 +92,7 @@ public sealed class GameRun(RunOptions options)
         RagdollShowcase.Register();
     }
 
-    private int Loop(ScriptRunner? script)
+    private int Loop(IFrameDriver? script)
     {
         float fixedFrameTime = options.FixedDt ?? HeadlessFrameTime;
         // A window plays in real time unless a fixed frame time or a script asks for repeatable frames.

@@ -8,13 +8,12 @@ namespace Tuskvale.Desktop;
 /// Plays a script one frame at a time: <see cref="BeforeFrame"/> sets the pointer for the coming
 /// frame. Script coordinates are window pixels with the origin at the top-left.
 /// </summary>
-public sealed class ScriptRunner
+public sealed class ScriptRunner : IFrameDriver
 {
     private const int DefaultSceneWaitFrames = 1200;
     private readonly IEnumerator<bool> _steps;
     private readonly Action<string> _screenshot;
-    private Vector2 _pointer;
-    private bool _held;
+    private readonly ScreenFinger _finger = new();
 
     public bool Finished { get; private set; }
 
@@ -56,9 +55,7 @@ public sealed class ScriptRunner
         foreach (var step in steps)
             foreach (var frame in Execute(step))
             {
-                // The script's finger stays where it is between its own moves; under a window the
-                // engine would otherwise take the real mouse's state for the frame.
-                if (_held) Input.SetPointer(true, _pointer);
+                _finger.Hold();
                 yield return frame;
             }
     }
@@ -78,23 +75,23 @@ public sealed class ScriptRunner
                     yield return true;
                 }
                 break;
-            case "down": Press(true, Point(s, 0)); yield return true; break;
-            case "move": Press(_held, Point(s, 0)); yield return true; break;
-            case "up": Press(false, Point(s, 0)); yield return true; break;
+            case "down": _finger.Press(true, Point(s, 0)); yield return true; break;
+            case "move": _finger.Press(_finger.IsHeld, Point(s, 0)); yield return true; break;
+            case "up": _finger.Press(false, Point(s, 0)); yield return true; break;
             case "tap":
-                foreach (var f in Tap(Point(s, 0))) yield return f;
+                foreach (var f in _finger.Tap(Point(s, 0))) yield return f;
                 break;
             case "drag":
-                foreach (var f in Drag(Point(s, 0), Point(s, 2), Int(s, 4))) yield return f;
+                foreach (var f in _finger.Drag(Point(s, 0), Point(s, 2), Int(s, 4))) yield return f;
                 break;
             case "tap-ui":
-                foreach (var f in Tap(UiCenter(s, Arg(s, 0)))) yield return f;
+                foreach (var f in _finger.Tap(UiCenter(s, Arg(s, 0)))) yield return f;
                 break;
             case "tap-world":
-                foreach (var f in Tap(WorldPoint(s, Arg(s, 0)))) yield return f;
+                foreach (var f in _finger.Tap(WorldPoint(s, Arg(s, 0)))) yield return f;
                 break;
             case "drag-world":
-                foreach (var f in Drag(WorldPoint(s, Arg(s, 0)), WorldPoint(s, Arg(s, 1)), Int(s, 2))) yield return f;
+                foreach (var f in _finger.Drag(WorldPoint(s, Arg(s, 0)), WorldPoint(s, Arg(s, 1)), Int(s, 2))) yield return f;
                 break;
             case "hunt-aim":
                 foreach (var f in HuntAim(s, Arg(s, 0))) yield return f;
@@ -117,75 +114,16 @@ public sealed class ScriptRunner
         }
     }
 
-    private void Press(bool held, Vector2 enginePoint)
-    {
-        _held = held;
-        _pointer = enginePoint;
-        Input.SetPointer(held, _pointer);
-    }
-
-    private IEnumerable<bool> Tap(Vector2 point)
-    {
-        Press(true, point);
-        yield return true;
-        Press(false, point);
-        yield return true;
-    }
-
-    private IEnumerable<bool> Drag(Vector2 from, Vector2 to, int frames)
-    {
-        frames = Math.Max(1, frames);
-        Press(true, from);
-        yield return true;
-        for (int i = 1; i <= frames; i++)
-        {
-            Press(true, Vector2.Lerp(from, to, i / (float)frames));
-            yield return true;
-        }
-        Press(false, to);
-        yield return true;
-    }
-
-    /// <summary>
-    /// Waits for the current hunter's turn, pulls as a player would to land on the current prey
-    /// ("hit") or clearly off every prey ("miss"), lets go, and waits until the turn is over.
-    /// </summary>
     private IEnumerable<bool> HuntAim(Step s, string mode)
     {
         if (mode is not ("hit" or "miss")) throw Fail(s, $"'{mode}' is not hit or miss");
-        const int maxFrames = 1200;
-        HuntManager? hunt = null;
-        for (int i = 0; ; i++)
+        if (GameObject.Find(HuntRigBuilder.ManagerName)?.GetComponent<HuntManager>() is { IsComplete: true })
         {
-            hunt = GameObject.Find(HuntRigBuilder.ManagerName)?.GetComponent<HuntManager>();
-            if (hunt is { IsComplete: true })
-            {
-                // Scripts play "until it ends" with a few spare aims.
-                EngineLog.Info($"[Desktop] script line {s.Line} 'hunt-aim {mode}': the level is over, nothing to aim");
-                yield break;
-            }
-            if (hunt is { IsReady: true, Aimer.IsActive: true }) break;
-            if (i == maxFrames) throw Fail(s, "no hunter waited to be aimed");
-            yield return true;
+            // Scripts play "until it ends" with a few spare aims.
+            EngineLog.Info($"[Desktop] script line {s.Line} 'hunt-aim {mode}': the level is over, nothing to aim");
+            return [];
         }
-        var gesture = new AimGesture(hunt, mode == "hit", new Vector2(Screen.Width, Screen.Height));
-        // A player waits until the prey comes within a leap that fits the screen.
-        for (int i = 0; !gesture.TryBegin(); i++)
-        {
-            if (i == maxFrames) throw Fail(s, $"no drag on the screen landed a {mode} for {maxFrames} frames");
-            yield return true;
-        }
-        foreach (var (held, point) in gesture.Frames())
-        {
-            Press(held, point);
-            yield return true;
-        }
-        for (int i = 0; i < maxFrames; i++)
-        {
-            if (hunt.IsComplete || hunt.Aimer.IsActive) yield break;
-            yield return true;
-        }
-        throw Fail(s, "the leap never ended");
+        return _finger.HuntAim(mode == "hit", reason => Fail(s, reason));
     }
 
     private Vector2 UiCenter(Step s, string name)

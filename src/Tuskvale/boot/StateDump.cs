@@ -29,6 +29,8 @@ public static class StateDump
             ["levelTotal"] = DataSaver.Inst?.LevelTotal,
             ["grid"] = DataSaver.Inst == null ? null : Grid(DataSaver.Inst.MergeGrid),
             ["cells"] = DataSaver.Inst == null ? null : CellPoints(DataSaver.Inst.MergeGrid),
+            ["cellPrice"] = ServiceLocator.Has<IMergeManager>() && ServiceLocator.Get<IMergeManager>() is MergeManager board ? board.CurrentCellPrice : null,
+            ["eggs"] = DataSaver.Inst?.EggSaves.CurrentCount,
             ["hunt"] = Hunt(),
             ["ui"] = ui,
         };
@@ -50,6 +52,9 @@ public static class StateDump
             ["huntersLeft"] = data.ActiveHuntersCount,
             ["jumps"] = data.JumpsCount,
             ["misses"] = data.MissCount,
+            ["crits"] = data.CritsCount,
+            ["boss"] = hunt.IsBossLevel,
+            ["preyHealth"] = PreyHealth(data),
             ["comboLevel"] = hunt.Talents.HuntCombo?.level ?? 0,
             ["moneyEarned"] = data.TotalReward,
             ["shotDistance"] = ShotDistance(data),
@@ -57,6 +62,15 @@ public static class StateDump
             ["hitDrag"] = Drag(hunt, hit: true),
             ["missDrag"] = Drag(hunt, hit: false),
         };
+    }
+
+    /// <summary>The health the living prey have left, summed: at the start, how hard the level is.</summary>
+    private static int PreyHealth(HuntActiveData data)
+    {
+        int total = 0;
+        foreach (var prey in data.Prey)
+            if (prey != null && prey.HealthAmount > 0) total += prey.HealthAmount;
+        return total;
     }
 
     /// <summary>How far the current hunter stands from the current prey, along the ground.</summary>

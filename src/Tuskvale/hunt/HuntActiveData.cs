@@ -21,5 +21,6 @@ public sealed class HuntActiveData
     public bool IsMoving { get; set; }
     public int JumpsCount { get; set; }
     public int MissCount { get; set; }
+    public int CritsCount { get; set; }
     public int TotalReward { get; set; }
 }

@@ -9,7 +9,7 @@ namespace Tuskvale;
 /// another shape, is set aside as "name.corrupt-UTC" (kept, never deleted) and the record keeps its
 /// default; a file with a few bad values loads the rest and a copy of it is kept the same way.
 /// </summary>
-internal static class SaveFileReader
+public static class SaveFileReader
 {
     private const string Writer = "DataSaver";
     private static readonly JsonDocumentOptions ParseOptions = new()

@@ -97,6 +97,7 @@ public sealed partial class HuntManager
         CLog.Log($"[{LogName}] Health: {prey.HealthAmount}, damage: {hunter.Damage}");
         if (_nextDamage.isCrit)
         {
+            ActiveData.CritsCount++;
             _critController?.PlayParticles(prey.Transform);
             _fx?.PlayCrit();
         }

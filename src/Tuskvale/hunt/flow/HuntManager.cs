@@ -65,6 +65,7 @@ public sealed partial class HuntManager : Behaviour
     public HuntUI HuntUI => _huntUI;
     /// <summary>The fury charges of this level; none unless fury mode is on.</summary>
     public FuryModeManager? Fury => _furyModeManager;
+    public bool IsBossLevel => _level.isLevelWithBoss;
     /// <summary>What the current hunter's bite will deal.</summary>
     public HunterDamageData NextDamage => _nextDamage;
     /// <summary>How fast the convoy moves once it has started.</summary>

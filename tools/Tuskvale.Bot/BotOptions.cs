@@ -1,0 +1,73 @@
+using System.Globalization;
+
+namespace Tuskvale.Bot;
+
+/// <summary>The bot's command line.</summary>
+public sealed class BotOptions
+{
+    public int Levels { get; private set; } = 120;
+    public double Skill { get; private set; } = 0.8;
+    public int Seed { get; private set; } = 1;
+    public string Out { get; private set; } = "bot-out";
+    public RewardPolicy Reward { get; private set; } = RewardPolicy.Multiply;
+    public double StuckMinutes { get; private set; } = 15;
+    public bool Quiet { get; private set; }
+    /// <summary>Game seconds per frame; physics keeps its own fixed step whatever this is.</summary>
+    public float FrameTime { get; private set; } = 0.05f;
+    public bool Help { get; private set; }
+
+    public const string Usage =
+        "usage: Tuskvale.Bot [--levels N] [--skill S] [--seed N] [--out DIR] [--reward multiply|skip|alternate]\n" +
+        "                    [--stuck-minutes M] [--frame-time S] [--quiet] [--help]";
+
+    public const string HelpText =
+        Usage + "\n\n" +
+        "Plays Tuskvale headless from a new game, through the same pointer a player uses, and writes\n" +
+        "what happened to DIR: levels.csv (one row per level attempt) and PNG plots of the campaign.\n\n" +
+        "options:\n" +
+        "  --levels N         stop once N levels are won (default 120)\n" +
+        "  --skill S          the share of leaps that hit, 0 to 1 (default 0.8)\n" +
+        "  --seed N           the game's and the bot's random seed (default 1)\n" +
+        "  --out DIR          where the save folder, the log, levels.csv and the plots go (default bot-out)\n" +
+        "  --reward POLICY    on a win: multiply (watch the ad), skip, or alternate (default multiply)\n" +
+        "  --stuck-minutes M  fail when no level attempt ends for M game minutes (default 15)\n" +
+        "  --frame-time S     game seconds per frame (default 0.05; physics keeps its own 0.02 s step)\n" +
+        "  --quiet            no progress bar\n\n" +
+        "exit codes: 0 done, 1 the game got stuck, threw or left an unreadable save, 64 a bad command line";
+
+    public static BotOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new BotOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string flag = args[i];
+            string Value() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{flag} needs a value");
+            switch (flag)
+            {
+                case "--help" or "-h": options.Help = true; break;
+                case "--quiet": options.Quiet = true; break;
+                case "--frame-time": options.FrameTime = (float)Number(flag, Value(), 0.005, 0.1); break;
+                case "--levels": options.Levels = (int)Number(flag, Value(), 1, 10000); break;
+                case "--skill": options.Skill = Number(flag, Value(), 0, 1); break;
+                case "--seed": options.Seed = (int)Number(flag, Value(), int.MinValue, int.MaxValue); break;
+                case "--out": options.Out = Value(); break;
+                case "--stuck-minutes": options.StuckMinutes = Number(flag, Value(), 0.1, 10000); break;
+                case "--reward":
+                    options.Reward = Value() switch
+                    {
+                        "multiply" => RewardPolicy.Multiply,
+                        "skip" => RewardPolicy.Skip,
+                        "alternate" => RewardPolicy.Alternate,
+                        var other => throw new ArgumentException($"--reward: '{other}' is not multiply, skip or alternate"),
+                    };
+                    break;
+                default: throw new ArgumentException($"unknown option '{flag}'");
+            }
+        }
+        return options;
+    }
+
+    private static double Number(string flag, string text, double min, double max) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && v >= min && v <= max
+            ? v : throw new ArgumentException($"{flag}: '{text}' is not a number from {min} to {max}");
+}
