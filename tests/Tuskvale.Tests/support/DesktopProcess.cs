@@ -7,15 +7,26 @@ public static class DesktopProcess
 {
     public sealed record Result(int ExitCode, string Output, string Errors);
 
-    public static string ProgramPath
+    public static string ProgramPath => BuiltProgram("src", "Tuskvale.Desktop");
+
+    /// <summary>The player bot, built beside the tests.</summary>
+    public static string BotPath => BuiltProgram("tools", "Tuskvale.Bot");
+
+    private static string BuiltProgram(string folder, string project)
     {
-        get
-        {
-            var testBin = new DirectoryInfo(AppContext.BaseDirectory);
-            var configuration = testBin.Parent!.Name;
-            var root = testBin.Parent!.Parent!.Parent!.Parent!.Parent!.FullName;
-            return Path.Combine(root, "src", "Tuskvale.Desktop", "bin", configuration, testBin.Name, "Tuskvale.Desktop.dll");
-        }
+        var testBin = new DirectoryInfo(AppContext.BaseDirectory);
+        var configuration = testBin.Parent!.Name;
+        var root = testBin.Parent!.Parent!.Parent!.Parent!.Parent!.FullName;
+        return Path.Combine(root, folder, project, "bin", configuration, testBin.Name, project + ".dll");
+    }
+
+    /// <summary>Runs the player bot and waits for it.</summary>
+    public static Result RunBot(TimeSpan timeout, params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(BotPath);
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        return Wait(start, timeout);
     }
 
     /// <summary>Starts the program without waiting; its output is discarded.</summary>
