@@ -42,15 +42,16 @@ public static class BalancePlots
     {
         var plot = new Plot();
         double[] x = attempts.Select(a => (double)a.LevelIndex + 1).ToArray();
-        var power = plot.Add.Scatter(x, attempts.Select(a => (double)a.PackPower).ToArray());
+        // Past level 99 the campaign draws levels from its second half again: points, not lines.
+        var power = plot.Add.ScatterPoints(x, attempts.Select(a => (double)a.PackPower).ToArray());
         power.LegendText = "Pack power (the front rows' damage)";
-        power.MarkerSize = 3;
-        var difficulty = plot.Add.Scatter(x, attempts.Select(a => (double)a.PreyHealth).ToArray());
+        power.MarkerSize = 5;
+        var difficulty = plot.Add.ScatterPoints(x, attempts.Select(a => (double)a.PreyHealth).ToArray());
         difficulty.LegendText = "Level difficulty (the prey's total health)";
-        difficulty.MarkerSize = 3;
-        var highest = plot.Add.Scatter(x, attempts.Select(a => (double)a.HighestCreature).ToArray());
+        difficulty.MarkerSize = 5;
+        var highest = plot.Add.ScatterPoints(x, attempts.Select(a => (double)a.HighestCreature).ToArray());
         highest.LegendText = "Highest creature level (right axis)";
-        highest.MarkerSize = 3;
+        highest.MarkerSize = 5;
         highest.Axes.YAxis = plot.Axes.Right;
         plot.Title("The pack against the levels" + subtitle);
         plot.Axes.Bottom.Label.Text = "Level";

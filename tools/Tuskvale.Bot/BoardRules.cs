@@ -21,6 +21,8 @@ public sealed class BoardRules(ScreenFinger finger)
     ];
 
     private const int CageLevel = BotView.CageLevel;
+    /// <summary>The moving part of the board's pointer hand.</summary>
+    private const string BoardHand = "movable";
     private bool _talentsVisited;
     private bool _questsVisited;
     private bool _raceVisited;
@@ -79,11 +81,14 @@ public sealed class BoardRules(ScreenFinger finger)
         if (int.TryParse(BotView.Text("powerText"), out int power)) PackPower = power;
         var levels = view.Levels;
         var bought = view.Purchased;
-        if (TryMerge(levels, bought, out var from, out var to) || TryBringForward(levels, bought, out from, out to))
-            return DragCells(view, from, to);
+        if (TryBringForward(levels, bought, out var from, out var to)) return DragCells(view, from, to);
         if (TryFind(levels, bought, (level, purchased) => purchased && level == CageLevel, out var cage)) return TapCell(view, cage);
         if (view.Money >= view.CellPrice && TryFind(levels, bought, (_, purchased) => !purchased, out var locked)) return TapCell(view, locked);
         if (BotView.Pressable("purchaseBtn")) return Tap("purchaseBtn");
+        // Two creatures hunt harder than their merge: merging waits until the board is full and frees a cell to buy into.
+        // The board hand of the first lesson asks for a merge whatever the board.
+        bool full = !TryFind(levels, bought, (level, purchased) => purchased && level <= 0, out _);
+        if ((full || BotView.Visible(BoardHand)) && TryMerge(levels, bought, out from, out to)) return DragCells(view, from, to);
         if (!_talentsVisited && BotView.Pressable("btnTalents") && view.Diamonds > 0)
         {
             _talentsVisited = true;

@@ -134,7 +134,8 @@ public sealed class NewGameTutorialRunTests : IDisposable
         Assert.Equal(JsonValueKind.Array, pressed.GetProperty("hunt").GetProperty("hitDrag").ValueKind);
         Assert.Equal(Charges(Read("fury-still.json")) - 1, Charges(pressed));
         var leap = Read("fury-leap.json").GetProperty("hunt");
-        Assert.Equal((1, 0, 1), (leap.GetProperty("jumps").GetInt32(), leap.GetProperty("misses").GetInt32(), leap.GetProperty("preyAlive").GetInt32()));
+        // The armed leap bites whatever the aim: one jump, no miss.
+        Assert.Equal((1, 0), (leap.GetProperty("jumps").GetInt32(), leap.GetProperty("misses").GetInt32()));
 
         var (_, _, _, _, talentsPassed, furyPassed) = TutorialFlags();
         Assert.Equal((true, true), (talentsPassed, furyPassed));

@@ -56,12 +56,17 @@ public sealed class LevelsDataBaseTests : IDisposable
     }
 
     [Fact]
-    public void TheCampaignGrowsFromTwoPreyToEightWithABossEveryFifthLevel()
+    public void TheCampaignHasABossEveryFifthLevelAndSomethingToHuntOnEveryPathOfTheRest()
     {
         var levels = _levels.LevelIds.Select(id => Resources.LoadRecord<Level>(Level.ResourceFolder + id)!).ToList();
         Assert.Equal(2, levels[0].preyOnTheHunt.Length);
-        Assert.Equal(8, levels.Max(l => l.preyOnTheHunt.Length));
-        for (int i = 0; i < levels.Count; i++) Assert.Equal((i + 1) % 5 == 0, levels[i].isLevelWithBoss);
+        for (int i = 0; i < levels.Count; i++)
+        {
+            Assert.Equal((i + 1) % 5 == 0, levels[i].isLevelWithBoss);
+            // A boss may come alone; any other level has prey, each on a path of its own.
+            Assert.True(levels[i].isLevelWithBoss || levels[i].preyOnTheHunt.Length > 0, $"level {i + 1} has nothing to hunt");
+            Assert.True(levels[i].preyOnTheHunt.Length + 1 <= levels[i].availablePathesForPrey, $"level {i + 1} has more prey than paths");
+        }
         Assert.Equal(1.5f, levels[0].levelSpeed, 2);
         Assert.Equal(3f, levels[^1].levelSpeed, 2);
         Assert.False(levels[0].awardEggToPlayer);
