@@ -21,6 +21,7 @@ public sealed class BoardRules(ScreenFinger finger)
     ];
 
     private const int CageLevel = BotView.CageLevel;
+    private const int DragFrames = 10;
     /// <summary>The moving part of the board's pointer hand.</summary>
     private const string BoardHand = "movable";
     private bool _talentsVisited;
@@ -204,7 +205,7 @@ public sealed class BoardRules(ScreenFinger finger)
     {
         if (!view.TryCellPoint(from.X, from.Y, out var a) || !view.TryCellPoint(to.X, to.Y, out var b))
             throw new BotException($"cell ({from.X}, {from.Y}) or ({to.X}, {to.Y}) is not on the screen");
-        return finger.Drag(a, b, 10);
+        return finger.Drag(a, b, DragFrames);
     }
 
     private IEnumerable<bool> TapCell(BotView view, (int X, int Y) cell) =>

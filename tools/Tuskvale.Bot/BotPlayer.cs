@@ -12,7 +12,6 @@ namespace Tuskvale.Bot;
 public sealed class BotPlayer
 {
     private const int SettleFrames = 8;
-    private const int DragFrames = 10;
     private const int ResultWaitFrames = 3600;
     private readonly BotOptions _options;
     private readonly Random _random;

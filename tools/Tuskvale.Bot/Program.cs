@@ -1,6 +1,4 @@
 using System.Globalization;
-using Engine;
-using Tuskvale.Desktop;
 
 namespace Tuskvale.Bot;
 

@@ -45,5 +45,15 @@ public sealed class BotGameTests : IDisposable
         Assert.Equal(SaveReadResult.Loaded, SaveFileReader.Read(Path.Combine(saves, GlobalConfig.MergeGridSaveFileName), new MergeGrid()));
     }
 
+    [Fact]
+    public void AGameThatStopsMakingProgressEndsTheRunWithTheScreenNamed()
+    {
+        // No attempt can end within six game seconds: the first lessons alone take longer.
+        var run = DesktopProcess.RunBot(Timeout, "--levels", "1", "--out", _dir, "--quiet", "--stuck-minutes", "0.1");
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("stuck: no level attempt ended for 0.1 game minutes (scene ", run.Errors);
+        Assert.True(File.Exists(Path.Combine(_dir, "failure.json")));
+    }
+
     private static string WithoutWallTime(string[] row) => string.Join(',', row.Take(19).Append(row[20]));
 }
