@@ -23,18 +23,9 @@ public static class BalancePlots
     {
         var plot = new Plot();
         double[] x = attempts.Select(a => (double)a.Attempt).ToArray();
-        var money = plot.Add.Scatter(x, attempts.Select(a => (double)a.MoneyAfter).ToArray());
-        money.LegendText = "Money after the attempt";
-        money.MarkerSize = 3;
-        var diamonds = plot.Add.Scatter(x, attempts.Select(a => (double)a.Diamonds).ToArray());
-        diamonds.LegendText = "Diamonds (right axis)";
-        diamonds.MarkerSize = 3;
-        diamonds.Axes.YAxis = plot.Axes.Right;
-        plot.Title("Money and diamonds over the campaign" + subtitle);
-        plot.Axes.Bottom.Label.Text = "Level attempt";
-        plot.Axes.Left.Label.Text = "Money";
-        plot.Axes.Right.Label.Text = "Diamonds";
-        plot.ShowLegend(Alignment.UpperLeft);
+        Line(plot, x, attempts, a => a.MoneyAfter, "Money after the attempt", rightAxis: false);
+        Line(plot, x, attempts, a => a.Diamonds, "Diamonds (right axis)", rightAxis: true);
+        Label(plot, "Money and diamonds over the campaign" + subtitle, "Level attempt", "Money", "Diamonds");
         return plot;
     }
 
@@ -43,22 +34,40 @@ public static class BalancePlots
         var plot = new Plot();
         double[] x = attempts.Select(a => (double)a.LevelIndex + 1).ToArray();
         // Past level 99 the campaign draws levels from its second half again: points, not lines.
-        var power = plot.Add.ScatterPoints(x, attempts.Select(a => (double)a.PackPower).ToArray());
-        power.LegendText = "Pack power (the front rows' damage)";
-        power.MarkerSize = 5;
-        var difficulty = plot.Add.ScatterPoints(x, attempts.Select(a => (double)a.PreyHealth).ToArray());
-        difficulty.LegendText = "Level difficulty (the prey's total health)";
-        difficulty.MarkerSize = 5;
-        var highest = plot.Add.ScatterPoints(x, attempts.Select(a => (double)a.HighestCreature).ToArray());
-        highest.LegendText = "Highest creature level (right axis)";
-        highest.MarkerSize = 5;
-        highest.Axes.YAxis = plot.Axes.Right;
-        plot.Title("The pack against the levels" + subtitle);
-        plot.Axes.Bottom.Label.Text = "Level";
-        plot.Axes.Left.Label.Text = "Damage / health";
-        plot.Axes.Right.Label.Text = "Creature level";
-        plot.ShowLegend(Alignment.UpperLeft);
+        Points(plot, x, attempts, a => a.PackPower, "Pack power (the front rows' damage)", rightAxis: false);
+        Points(plot, x, attempts, a => a.PreyHealth, "Level difficulty (the prey's total health)", rightAxis: false);
+        Points(plot, x, attempts, a => a.HighestCreature, "Highest creature level (right axis)", rightAxis: true);
+        Label(plot, "The pack against the levels" + subtitle, "Level", "Damage / health", "Creature level");
         return plot;
+    }
+
+    private static void Line(Plot plot, double[] x, IReadOnlyList<AttemptRecord> attempts, Func<AttemptRecord, int> y, string legend, bool rightAxis)
+    {
+        var series = plot.Add.Scatter(x, attempts.Select(a => (double)y(a)).ToArray());
+        series.MarkerSize = 3;
+        Finish(plot, series, legend, rightAxis);
+    }
+
+    private static void Points(Plot plot, double[] x, IReadOnlyList<AttemptRecord> attempts, Func<AttemptRecord, int> y, string legend, bool rightAxis)
+    {
+        var series = plot.Add.ScatterPoints(x, attempts.Select(a => (double)y(a)).ToArray());
+        series.MarkerSize = 5;
+        Finish(plot, series, legend, rightAxis);
+    }
+
+    private static void Finish(Plot plot, ScottPlot.Plottables.Scatter series, string legend, bool rightAxis)
+    {
+        series.LegendText = legend;
+        if (rightAxis) series.Axes.YAxis = plot.Axes.Right;
+    }
+
+    private static void Label(Plot plot, string title, string bottom, string left, string right)
+    {
+        plot.Title(title);
+        plot.Axes.Bottom.Label.Text = bottom;
+        plot.Axes.Left.Label.Text = left;
+        plot.Axes.Right.Label.Text = right;
+        plot.ShowLegend(Alignment.UpperLeft);
     }
 
     private static Plot AttemptsPerLevel(IReadOnlyList<AttemptRecord> attempts, string subtitle)

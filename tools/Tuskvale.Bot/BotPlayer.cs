@@ -58,8 +58,9 @@ public sealed class BotPlayer
         for (int i = 0; i < SettleFrames * 3; i++) yield return true;
         while (Scenes.ActiveName == GlobalConfig.SceneNameMain)
         {
-            var step = _board.NextStep(BotView.Now(), out bool goesHunting);
-            if (goesHunting) _pending = Prepare(BotView.Now());
+            var view = BotView.Now();
+            var step = _board.NextStep(view, out bool goesHunting);
+            if (goesHunting) _pending = Prepare(view);
             foreach (var f in step) yield return f;
             for (int i = 0; i < SettleFrames; i++) yield return true;
         }

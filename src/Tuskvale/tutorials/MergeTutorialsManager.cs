@@ -12,7 +12,6 @@ public sealed class MergeTutorialsManager : Behaviour
     [SerializeField] internal MergeSceneTutorial _talentsEnterTutorial = null!;
     private Tutorial? _running;
 
-    public bool IsTutorialRunning => _running != null;
     public Tutorial? Running => _running;
 
     private static DataSaver? Saver => DataSaver.Inst;

@@ -19,7 +19,7 @@ public sealed class BoardScene : IDisposable
         Game = new GameHarness(dataDir);
         Directory.CreateDirectory(Game.DataDir);
         File.WriteAllText(Path.Combine(Game.DataDir, GlobalConfig.MergeGridSaveFileName), JsonRecords.Serialize(Parse(grid)));
-        Game.BootToMergeScene(beforeTheBoard ?? (saves => GameHarness.PassTutorials(saves.GameSaves.tutorials)));
+        Game.BootToMergeScene(beforeTheBoard ?? GameHarness.PastEveryLesson);
         Game.Frames(2);
         Board.OnPut += Puts.Add;
     }

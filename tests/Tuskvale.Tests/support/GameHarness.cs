@@ -41,7 +41,10 @@ public sealed class GameHarness : IDisposable
     /// Boots to the board. Unless <paramref name="newPlayer"/>, the player is past every lesson, so
     /// the board starts free the way the tests of the board, the eggs and the meta-game expect.
     /// </summary>
-    public void BootToMergeScene(bool newPlayer = false) => BootToMergeScene(newPlayer ? null : saves => PassTutorials(saves.GameSaves.tutorials));
+    public void BootToMergeScene(bool newPlayer = false) => BootToMergeScene(newPlayer ? null : PastEveryLesson);
+
+    /// <summary>Edits loaded saves into a player who has been through every lesson.</summary>
+    public static void PastEveryLesson(DataSaver saves) => PassTutorials(saves.GameSaves.tutorials);
 
     /// <summary>Boots to the board; <paramref name="beforeTheBoard"/> edits the loaded saves before the board starts.</summary>
     public void BootToMergeScene(Action<DataSaver>? beforeTheBoard)

@@ -3,30 +3,18 @@ using Engine;
 namespace Tuskvale;
 
 /// <summary>When quests open, the hand leads to the map tab and then to the quests button.</summary>
-public sealed class TutorialQuests : MergeSceneTutorial
+public sealed class TutorialQuests : MapLeadTutorial
 {
-    private readonly TutorHandHelper _tutorHandHelper = new();
-
-    private static TabsSwitcherUI Tabs => ServiceLocator.Get<TabsSwitcherUI>();
-
     public override void PlayTutorial(Action callback)
     {
         base.PlayTutorial(callback);
-        ServiceLocator.Get<IMergeManager>().AllowControls(false);
         ServiceLocator.Get<MergePurchaseButtonsUI>().SetActiveAll(false);
-        var tabs = Tabs;
-        tabs.AllButtonsStatus(false);
-        tabs.btnMap.OnClick.AddListener(OnMapButton);
-        tabs.btnMap.Interactable = true;
-        _tutorHandHelper.SpawnForPoint(tabs.mapBtnClickPoint);
-        _tutorHandHelper.SetActive(true);
     }
 
     /// <summary>The tab switcher opens the map on the same press.</summary>
-    private void OnMapButton()
+    protected override void OnMapPressed()
     {
         var tabs = Tabs;
-        tabs.btnMap.OnClick.RemoveListener(OnMapButton);
         _tutorHandHelper.ChangePoint(tabs.questsBtnClickPoint);
         tabs.btnRaces.Interactable = false;
         tabs.btnQuests.Interactable = true;

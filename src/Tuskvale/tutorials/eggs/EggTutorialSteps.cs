@@ -2,19 +2,12 @@ using Engine;
 
 namespace Tuskvale;
 
-/// <summary>What the egg lessons share: the services they drive and the locks they set on the rest of the screen.</summary>
+/// <summary>What the egg lessons share: the egg service and its screens they drive.</summary>
 internal static class EggTutorialSteps
 {
     public static EggsManager Eggs => ServiceLocator.Get<EggsManager>();
     public static OpeningEggUI Popup => Eggs.openingEggUI;
     public static GameObject? PointingHand => ServiceLocator.Has<EggsManagerUI>() ? ServiceLocator.Get<EggsManagerUI>().handButtonsParent : null;
-
-    /// <summary>The tabs stop responding and the map stops scrolling, or releases them again.</summary>
-    public static void LockScreen(bool locked)
-    {
-        ServiceLocator.Get<IMergeTabsSwitcher>().AllowRespondToButtons(!locked);
-        if (ServiceLocator.Has<MapManager>()) ServiceLocator.Get<MapManager>().AllowControls(!locked);
-    }
 
     public static void SetEggsClicked(Action<DisplayedEgg>? clicked)
     {

@@ -11,7 +11,7 @@ public sealed class TutorialOpenReadyEgg : MergeSceneTutorial
     {
         CLog.LogWhite("[TutorialOpenReadyEgg] Started");
         base.PlayTutorial(callback);
-        EggTutorialSteps.LockScreen(true);
+        LessonLocks.LockTabsAndMap(true);
         DisplayedEgg? ready = null;
         foreach (var egg in EggTutorialSteps.Eggs.displayedEggs)
             if (egg.Data.hasEgg && egg.Data.readyToOpen)
@@ -23,7 +23,7 @@ public sealed class TutorialOpenReadyEgg : MergeSceneTutorial
         {
             CLog.LogRed("Did not find Displayed EGG ready to open. Error. Return");
             // The lesson ends here, so the screen it locked is given back.
-            EggTutorialSteps.LockScreen(false);
+            LessonLocks.LockTabsAndMap(false);
             Finish();
             return;
         }
@@ -35,7 +35,7 @@ public sealed class TutorialOpenReadyEgg : MergeSceneTutorial
     private void Clicked(DisplayedEgg egg)
     {
         if (!egg.Data.hasEgg) return;
-        EggTutorialSteps.LockScreen(false);
+        LessonLocks.LockTabsAndMap(false);
         EggTutorialSteps.SetEggsClicked(_ => { });
         _handHelper.Destroy();
         EggTutorialSteps.Click();

@@ -14,8 +14,7 @@ public sealed class TutorialBuyTalent : MergeSceneTutorial
     {
         CLog.Log("[TutorialBuyTalent] PlayTutorial...");
         base.PlayTutorial(callback);
-        if (ServiceLocator.Has<MapManager>()) ServiceLocator.Get<MapManager>().AllowControls(false);
-        ServiceLocator.Get<IMergeTabsSwitcher>().AllowRespondToButtons(false);
+        LessonLocks.LockTabsAndMap(true);
         var talents = Talents;
         talents.OverridePurchaseCallback(OnPurchaseClicked);
         _hand = talents.TutorialHandPurchaseButton;

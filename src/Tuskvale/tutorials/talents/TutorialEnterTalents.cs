@@ -10,8 +10,7 @@ public sealed class TutorialEnterTalents : MergeSceneTutorial
     public override void PlayTutorial(Action callback)
     {
         base.PlayTutorial(callback);
-        if (ServiceLocator.Has<MapManager>()) ServiceLocator.Get<MapManager>().AllowControls(false);
-        ServiceLocator.Get<IMergeTabsSwitcher>().AllowRespondToButtons(false);
+        LessonLocks.LockTabsAndMap(true);
         var tabs = ServiceLocator.Get<TabsSwitcherUI>();
         tabs.SetTalentsActive(true);
         tabs.btnTalents.Interactable = true;

@@ -1,0 +1,32 @@
+using Engine;
+
+namespace Tuskvale;
+
+/// <summary>A board lesson that begins with the hand on the map tab and every other tab locked.</summary>
+public abstract class MapLeadTutorial : MergeSceneTutorial
+{
+    protected readonly TutorHandHelper _tutorHandHelper = new();
+
+    protected static TabsSwitcherUI Tabs => ServiceLocator.Get<TabsSwitcherUI>();
+
+    public override void PlayTutorial(Action callback)
+    {
+        base.PlayTutorial(callback);
+        ServiceLocator.Get<IMergeManager>().AllowControls(false);
+        var tabs = Tabs;
+        tabs.AllButtonsStatus(false);
+        tabs.btnMap.OnClick.AddListener(OnMapButton);
+        tabs.btnMap.Interactable = true;
+        _tutorHandHelper.SpawnForPoint(tabs.mapBtnClickPoint);
+        _tutorHandHelper.SetActive(true);
+    }
+
+    /// <summary>The map tab was pressed once; the lesson's next step.</summary>
+    protected abstract void OnMapPressed();
+
+    private void OnMapButton()
+    {
+        Tabs.btnMap.OnClick.RemoveListener(OnMapButton);
+        OnMapPressed();
+    }
+}
