@@ -10,6 +10,8 @@ public sealed class EggData
     public int level;
     public ulong lastTimeClicked;
     public DateTimeSerialized timerEnd = new();
+    /// <summary>The reward claim that granted it while that claim is being written; empty once it is settled.</summary>
+    public string claimKey = "";
 
     public EggData()
     {
@@ -29,5 +31,6 @@ public sealed class EggData
         level = other.level;
         lastTimeClicked = other.lastTimeClicked;
         timerEnd = new DateTimeSerialized(other.timerEnd);
+        claimKey = other.claimKey;
     }
 }

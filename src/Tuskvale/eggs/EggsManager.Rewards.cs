@@ -39,7 +39,7 @@ public sealed partial class EggsManager
     /// Grants one reward. An id without loot grants nothing (logged). A creature that finds the board full
     /// is paid in money at its worth instead, and the player is told.
     /// </summary>
-    public void GiveReward(string? rewardID)
+    public void GiveReward(string? rewardID, EMoneyReason reason = EMoneyReason.Egg)
     {
         CLog.Log("[EggsManager] Giving Reward: " + rewardID);
         if (string.IsNullOrEmpty(rewardID)) return;
@@ -52,7 +52,7 @@ public sealed partial class EggsManager
         }
         try
         {
-            Grant(loot);
+            Grant(loot, reason);
         }
         finally
         {
@@ -80,7 +80,7 @@ public sealed partial class EggsManager
         return freeCell ? _rewardsRepository.GetRewardsCurrencyAtLevel(level) : _rewardsRepository.GetRewardsAtLevel(level);
     }
 
-    private static void Grant(LootCreature loot)
+    private static void Grant(LootCreature loot, EMoneyReason reason)
     {
         switch (loot.LootType)
         {
@@ -90,14 +90,14 @@ public sealed partial class EggsManager
                 if (code == 0) return;
                 int worth = CreatureWorth(level);
                 CLog.Log($"[EggsManager] No free cell for a level {level} creature (code {code}); {worth} coins instead");
-                GameMoney.AddMoneyAndUpdateUI(worth);
+                GameMoney.AddMoney(worth, reason);
                 if (ServiceLocator.Has<TabsSwitcherUI>()) ServiceLocator.Get<TabsSwitcherUI>().ShowMessage(string.Format(NoRoomMessageFormat, worth));
                 break;
             case LootCreature.MeatType:
-                GameMoney.AddMoneyAndUpdateUI(loot.Reward);
+                GameMoney.AddMoney(loot.Reward, reason);
                 break;
             case LootCreature.DiamondType:
-                GameMoney.AddDiamondsAndUpdateUI(loot.Reward);
+                GameMoney.AddDiamonds(loot.Reward, reason);
                 break;
         }
     }

@@ -9,7 +9,7 @@ namespace Tuskvale;
 /// on a result screen or on the leave button never loads two scenes; the multiplied reward is paid
 /// at most once.
 /// </summary>
-public sealed class LevelUtils
+public sealed class LevelUtils : IWinPayout
 {
     public const string RewardPlacementFormat = "{0}_level_finish_ad";
 
@@ -18,12 +18,18 @@ public sealed class LevelUtils
     public IHuntCurtains huntUI = null!;
     public HuntStartPositionsCache positionsCache = null!;
     internal IScreenUI? _loadingScreen;
-    private Action? _rewardCallback;
+    /// <summary>The level of the egg this win awards, if it awards one; it joins the queue with the pay-out.</summary>
+    public int? rewardEggLevel;
+    private Action<bool>? _rewardCallback;
     private bool _sceneChangeCalled;
     private bool _multipliedRewardTaken;
+    private int? _paidLevelIndex;
 
     /// <summary>The waiting overlay while a rewarded ad starts; the scene's own unless one was given.</summary>
     private IScreenUI LoadingScreen => _loadingScreen ??= AdLoadingScreen.Screen;
+
+    /// <summary>The level this run plays: once paid the saved index has moved on, so the paid one is kept.</summary>
+    private int RunLevelIndex => _paidLevelIndex ?? Saves.LevelIndex;
 
     private static SceneSwitcher Switcher => ServiceLocator.Get<SceneSwitcher>();
 
@@ -54,34 +60,32 @@ public sealed class LevelUtils
 
     /// <summary>
     /// Takes the multiplied reward: on the first level at once and back to the board, later through a
-    /// rewarded ad that pays when it closes. True when the reward is taken (paid, or its ad is
-    /// running), false when the ad could not start, or when the level is already being left without
-    /// it; a repeated call gives the same answer and pays nothing again.
+    /// rewarded ad. True when the reward is taken (paid, or its ad is running), false when the ad could
+    /// not start or the plain reward was already paid; a repeated call gives the same answer and pays
+    /// nothing again. <paramref name="callback"/> hears whether the ad was watched to its end.
     /// </summary>
-    public bool AcceptReward(Action? callback)
+    public bool AcceptReward(Action<bool>? callback)
     {
         CLog.Log("[LevelUtils] AcceptReward");
         if (_multipliedRewardTaken) return true;
-        if (_sceneChangeCalled) return false;
-        int levelIndex = Saves.LevelIndex;
+        int levelIndex = RunLevelIndex;
         if (levelIndex == 0)
         {
+            // The screen may have paid at the tap already; this is the way back to the board.
+            if (!ClaimSceneChange()) return false;
             _multipliedRewardTaken = true;
-            _sceneChangeCalled = true;
-            rewardCalculator.ApplyWithRewardMultiplier();
-            // The first level is the tutorial's: it moves on without counting towards the level totals.
-            Saves.LevelIndex = levelIndex + 1;
-            Prefs.SetInt(PrefsKeys.BuyTutorial, 1);
+            PayMultipliedReward();
             Switcher.LoadMergeScene();
             return true;
         }
+        if (_paidLevelIndex != null || _sceneChangeCalled) return false;
         _rewardCallback = callback;
         LoadingScreen.On();
-        Analytics.OnReward(levelIndex);
         var (started, message) = AdsPlayer.Instance.PlayReward(OnRewardFinish, string.Format(RewardPlacementFormat, levelIndex + 1));
         CLog.Log(message);
         if (started)
         {
+            Analytics.OnReward(levelIndex);
             _multipliedRewardTaken = true;
             return true;
         }
@@ -90,21 +94,33 @@ public sealed class LevelUtils
         return false;
     }
 
-    /// <summary>The rewarded ad closed: the multiplied reward is paid whatever its result, and the level stays where it is.</summary>
-    public void OnRewardFinish(bool result)
+    /// <summary>
+    /// The rewarded ad closed: watched to its end it pays the multiplied reward, otherwise the plain one
+    /// (an ad network pays only for a finished ad); the level moves on either way.
+    /// </summary>
+    public void OnRewardFinish(bool watched)
     {
         LoadingScreen.Off();
-        rewardCalculator.ApplyWithRewardMultiplier();
+        if (watched) PayMultipliedReward();
+        else PayPlainReward();
         var callback = _rewardCallback;
         _rewardCallback = null;
-        callback?.Invoke();
+        callback?.Invoke(watched);
     }
+
+    /// <summary>
+    /// The plain reward, paid and written the moment it is chosen together with the level's egg and the
+    /// move to the next level; false when this win was already paid.
+    /// </summary>
+    public bool PayPlainReward() => PayWin(rewardCalculator.ApplyWithoutMultiplier);
+
+    public bool PayMultipliedReward() => PayWin(rewardCalculator.ApplyWithRewardMultiplier);
 
     public void MoveToMergeAfterWin()
     {
         if (!ClaimSceneChange()) return;
         CLog.Log("[LevelUtils] MoveToMergeAfterWin");
-        levels.SetNextLevel();
+        PayPlainReward();
         Switcher.LoadMergeScene();
     }
 
@@ -112,26 +128,48 @@ public sealed class LevelUtils
     {
         if (!ClaimSceneChange()) return;
         CLog.Log("[LevelUtils] Move To Next Level after reward");
-        levels.SetNextLevel();
+        PayPlainReward();
         Switcher.LoadCurrentLevel();
     }
 
-    /// <summary>The plain reward, then an interstitial; the level advances to the board when it closes, or at once when it cannot show.</summary>
+    /// <summary>The plain reward, paid at once, then an interstitial; the board loads when it closes, or at once when it cannot show.</summary>
     public void SkipRewardAndMoveToNextLevel()
     {
         if (!ClaimSceneChange()) return;
         CLog.Log("[LevelUtils] === SkipRewardAndMoveToNextLevel");
-        rewardCalculator.ApplyWithoutMultiplier();
-        Analytics.OnInter(Saves.LevelIndex);
-        var (shown, message) = AdsPlayer.Instance.PlayInter(_ => AdvanceToBoard(), GlobalConfig.InterPlacement_NextLevel);
+        int levelIndex = Saves.LevelIndex;
+        PayPlainReward();
+        var (shown, message) = AdsPlayer.Instance.PlayInter(_ => Switcher.LoadMergeScene(), GlobalConfig.InterPlacement_NextLevel);
         CLog.Log(message);
-        if (!shown) AdvanceToBoard();
+        if (shown) Analytics.OnInter(levelIndex);
+        else Switcher.LoadMergeScene();
     }
 
-    private void AdvanceToBoard()
+    /// <summary>One pay-out per won level: the reward, the egg and the level's advance land on disk as one claim.</summary>
+    private bool PayWin(Action pay)
     {
-        levels.SetNextLevel();
-        Switcher.LoadMergeScene();
+        if (_paidLevelIndex != null) return false;
+        int levelIndex = Saves.LevelIndex;
+        _paidLevelIndex = levelIndex;
+        IReadOnlyList<int> eggs = rewardEggLevel is { } egg ? [egg] : [];
+        RewardClaim.Pay(RewardClaim.LevelKey(levelIndex), eggs, () =>
+        {
+            pay();
+            AdvanceLevel(levelIndex);
+        }, null);
+        return true;
+    }
+
+    /// <summary>The first level is the lesson's: it moves on without counting towards the level totals.</summary>
+    private void AdvanceLevel(int levelIndex)
+    {
+        if (levelIndex != 0)
+        {
+            levels.SetNextLevel();
+            return;
+        }
+        Saves.LevelIndex = levelIndex + 1;
+        Prefs.SetInt(PrefsKeys.BuyTutorial, 1);
     }
 
     /// <summary>False when a scene change was already asked for in this run; otherwise claims it.</summary>

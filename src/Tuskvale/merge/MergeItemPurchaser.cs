@@ -31,7 +31,7 @@ public sealed class MergeItemPurchaser : Behaviour, IMergeItemPurchaser
     {
         if (!TargetCell(out var cell)) return NoFreeCell;
         var saver = DataSaver.Inst!;
-        if (saver.Money - saver.CreatureCost < 0)
+        if (!GameMoney.CanAfford(ECurrency.Money, saver.CreatureCost))
         {
             CLog.Log("[MergeItemPurchaser] Not enough money");
             return NotEnoughMoney;
@@ -44,11 +44,11 @@ public sealed class MergeItemPurchaser : Behaviour, IMergeItemPurchaser
         int oldCost = saver.CreatureCost;
         saver.CreatureCost = oldCost + GlobalConfig.AddedCostAfterPurchase;
         saver.MergeCreaturesPurchasedCount = buyLevel + 1;
-        saver.Money -= oldCost;
         saver.ProgressData.mergePurchaseCount += 1;
-        // Money and creature are written together: a kill before the next save point keeps both or neither.
-        DataSaver.SaveGameData();
+        // The creature is written before the money is taken (which writes the main record), so a kill
+        // between the two never leaves the player paid for nothing.
         DataSaver.SaveMergeGrid();
+        GameMoney.TrySpendMoney(oldCost, EMoneyReason.CreaturePurchase);
         _availableCell = null;
         ServiceLocator.Get<IMergeManager>().UpdateActiveGroupTotalDamage();
         return Done;

@@ -36,13 +36,12 @@ public sealed partial class MergeManager
     public void TryPurchaseCell(MergeCellView view)
     {
         if (view.Cell.isPurchased) return;
-        if (DataSaver.Inst is not { } saver) return;
-        if (saver.Money < _currentCellPrice)
+        if (!GameMoney.CanAfford(ECurrency.Money, _currentCellPrice))
         {
             view.AnimateCost();
             return;
         }
-        GameMoney.SetMoneyAndUpdateUI(saver.Money - _currentCellPrice);
+        int price = _currentCellPrice;
         view.Cell.isPurchased = true;
         view.HideCost();
         view.SetEmpty();
@@ -51,9 +50,10 @@ public sealed partial class MergeManager
         CalculateNewCellCost(_cellsPurchasedLevel);
         AssignCostForNewCells();
         Analytics.OnCellPurchased(view.Coord.x, view.Coord.y);
-        // Money left the player's hands: write both sides of the trade at once.
-        DataSaver.SaveGameData();
+        // The cell is written before the money is taken (which writes the main record): a kill between
+        // the two never leaves the player paid for nothing.
         SaveGrid();
+        GameMoney.TrySpendMoney(price, EMoneyReason.CellPurchase);
         // A new free cell (or less money) can change which purchase button applies.
         if (ServiceLocator.Has<MergePurchaseButtonsUI>()) ServiceLocator.Get<MergePurchaseButtonsUI>().UpdateButtons();
     }

@@ -55,7 +55,6 @@ public sealed class MergePurchaseButtonsUI : Behaviour
     {
         HuntFXPlayer.Inst?.PlayBtnClick();
         if (Purchaser.PurchaseNew() != 0) CLog.Log("[MergePurchaseButtonsUI] result != 0. Cannot purchase new");
-        else if (ServiceLocator.Has<StatsUI>()) ServiceLocator.Get<StatsUI>().UpdateMoney();
         UpdateButtons();
     }
 

@@ -5,33 +5,32 @@ namespace Tuskvale;
 /// <summary>What a claimed quest pays: an egg, money or diamonds, maybe race stars, and in fury mode a fury charge.</summary>
 public sealed partial class QuestsManager
 {
-    private static void GiveRewardForQuest(QuestData quest)
+    /// <summary>
+    /// The egg, the currencies, the counter and the fury charge are one claim: a kill at any moment
+    /// leaves the quest either paid and claimed or unpaid and still claimable.
+    /// </summary>
+    private static void PayForQuest(QuestData quest)
     {
         var reward = quest.reward;
-        switch (reward.RewardType)
+        IReadOnlyList<int> eggs = reward.RewardType == RewardType.Egg ? [reward.value] : [];
+        RewardClaim.Pay(RewardClaim.QuestKey(quest.id), eggs, () =>
         {
-            case RewardType.Egg:
-                AddEgg(reward.value);
-                break;
-            case RewardType.Diamond:
-                GameMoney.AddDiamondsAndUpdateUI(reward.value);
-                break;
-            case RewardType.Meat:
-                GameMoney.AddMoneyAndUpdateUI(reward.value);
-                break;
-        }
-        if (reward.starsExist) TuskvaleUtils.TryAddRaceStar(reward.starsCount);
-        if (ServiceLocator.Has<GlobalConfig>() && ServiceLocator.Get<GlobalConfig>().useFurySpecialMode && DataSaver.Inst is { } saver)
+            SetCounter(quest.questType, 0);
+            if (reward.RewardType == RewardType.Diamond) GameMoney.AddDiamonds(reward.value, EMoneyReason.Quest);
+            else if (reward.RewardType == RewardType.Meat) GameMoney.AddMoney(reward.value, EMoneyReason.Quest);
+            if (ServiceLocator.Has<GlobalConfig>() && ServiceLocator.Get<GlobalConfig>().useFurySpecialMode && DataSaver.Inst is { } saver)
+            {
+                CLog.Log("[QuestsManager] Adding a fury charge");
+                saver.GameSaves.furyData.chargesCount += 1;
+            }
+        }, () =>
         {
-            CLog.Log("[QuestsManager] Adding a fury charge");
-            saver.GameSaves.furyData.chargesCount += 1;
-        }
-    }
-
-    /// <summary>Into the merge scene's egg queue, or straight into the saved queue outside it.</summary>
-    private static void AddEgg(int level)
-    {
-        if (ServiceLocator.Has<EggsManager>()) ServiceLocator.Get<EggsManager>().AddEgg(level);
-        else DataSaver.Inst?.EggSaves.EggsList.Add(new EggData(level));
+            quest.isCompleted = true;
+            quest.isClaimed = true;
+            DataSaver.SaveQuests();
+            if (!reward.starsExist) return;
+            TuskvaleUtils.TryAddRaceStar(reward.starsCount);
+            DataSaver.SaveRace();
+        });
     }
 }

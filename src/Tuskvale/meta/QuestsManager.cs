@@ -116,7 +116,7 @@ public sealed partial class QuestsManager
         }
     }
 
-    /// <summary>Pays a completed quest once; its counter starts again from zero.</summary>
+    /// <summary>Pays a completed quest once, as one claim on disk; its counter starts again from zero.</summary>
     public void Claim(QuestData quest)
     {
         if (quest.isClaimed) return;
@@ -126,10 +126,7 @@ public sealed partial class QuestsManager
             return;
         }
         CLog.Log("Claiming " + quest.id);
-        quest.isCompleted = true;
-        quest.isClaimed = true;
-        SetCounter(quest.questType, 0);
-        GiveRewardForQuest(quest);
+        PayForQuest(quest);
         Analytics.OnQuestCompleted(quest.id);
     }
 

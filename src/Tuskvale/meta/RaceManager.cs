@@ -88,15 +88,19 @@ public sealed class RaceManager
         if (DataSaver.Inst is not { } saver || !IsRaceRewardWaiting()) return;
         var data = saver.RaceSaves;
         var reward = _raceDataBase.GetReward(data.indexOfPlayer);
-        saver.Diamonds += reward.diamondsCount;
-        saver.Money += reward.meatCount;
-        if (data.indexOfPlayer == 0) saver.EggSaves.EggsList.Add(new EggData(_raceDataBase.FirstPlaceEggLevel));
-        data.isDelayed = true;
-        data.isRewardClaimed = true;
-        data.raceEndTime = DateTimeSerialized.FromDateTime(WallClock.Now.AddHours(_raceDataBase.DelayBetweenRacesHours));
-        DataSaver.SaveRace();
-        DataSaver.SaveGameData();
-        if (data.indexOfPlayer == 0) DataSaver.SaveEggs();
+        var pauseEnd = WallClock.Now.AddHours(_raceDataBase.DelayBetweenRacesHours);
+        IReadOnlyList<int> eggs = data.indexOfPlayer == 0 ? [_raceDataBase.FirstPlaceEggLevel] : [];
+        RewardClaim.Pay(RewardClaim.RaceKey(pauseEnd), eggs, () =>
+        {
+            GameMoney.AddDiamonds(reward.diamondsCount, EMoneyReason.Race);
+            GameMoney.AddMoney(reward.meatCount, EMoneyReason.Race);
+        }, () =>
+        {
+            data.isDelayed = true;
+            data.isRewardClaimed = true;
+            data.raceEndTime = DateTimeSerialized.FromDateTime(pauseEnd);
+            DataSaver.SaveRace();
+        });
     }
 
     /// <summary>The player's place (1 = first), its prize, and whether it is first place (which also wins an egg).</summary>

@@ -23,6 +23,8 @@ public sealed class PlayerData
     public bool furyUnlocked;
     public int rewardMultiplierLevel = DefaultRewardMultiplierLevel;
     public bool wasRewardMultiplierTaken;
+    /// <summary>Keys of rewards paid but not yet marked claimed everywhere; empty between claims.</summary>
+    public List<string> pendingClaims = new();
 
     public PlayerData()
     {
@@ -46,5 +48,6 @@ public sealed class PlayerData
         furyUnlocked = other.furyUnlocked;
         rewardMultiplierLevel = other.rewardMultiplierLevel;
         wasRewardMultiplierTaken = other.wasRewardMultiplierTaken;
+        pendingClaims = new List<string>(other.pendingClaims);
     }
 }

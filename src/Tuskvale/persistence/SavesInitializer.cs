@@ -64,6 +64,7 @@ public sealed class SavesInitializer
             saver.EggSaves = new EggDataSaves(testing.eggSaves);
             saver.RaceSaves = new RaceSavedData(testing.raceSaves);
         }
+        RewardClaim.Reconcile(saver);
         _questsManager?.Init();
         if (_useCheat) _cheatInitializer.Apply();
     }

@@ -9,11 +9,12 @@ public sealed class StatsUI : CameraCanvas
     internal MoneyUI _moneyUI = null!;
     internal MoneyUI _diamondsUI = null!;
 
-    protected override void OnEnable()
-    {
-        GameMoney.MoneyUI = _moneyUI;
-        GameMoney.DiamondsUI = _diamondsUI;
-    }
+    protected override void OnEnable() => GameMoney.Changed += OnWalletChanged;
+
+    protected override void OnDisable() => GameMoney.Changed -= OnWalletChanged;
+
+    private void OnWalletChanged(ECurrency currency, int balance) =>
+        (currency == ECurrency.Money ? _moneyUI : _diamondsUI).UpdateMoney(balance);
 
     public void SetLevel()
     {
@@ -28,16 +29,6 @@ public sealed class StatsUI : CameraCanvas
     public void SetDiamonds()
     {
         if (Store() is { } saver) _diamondsUI.SetMoney(saver.Diamonds);
-    }
-
-    public void UpdateMoney()
-    {
-        if (Store() is { } saver) _moneyUI.UpdateMoney(saver.Money);
-    }
-
-    public void UpdateDiamonds()
-    {
-        if (Store() is { } saver) _diamondsUI.UpdateMoney(saver.Diamonds);
     }
 
     public void SetAll()

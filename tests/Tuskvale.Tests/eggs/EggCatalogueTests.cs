@@ -56,19 +56,19 @@ public sealed class EggCatalogueTests : IDisposable
     }
 
     [Fact]
-    public void TheQueueIsWrittenAsTheListOfEggsWithTheirSixFieldsAndAwardsAreNeverRefused()
+    public void TheQueueIsWrittenAsTheListOfEggsWithTheirFieldsAndAwardsAreNeverRefused()
     {
         var saves = new EggDataSaves();
-        var award = new EggRewardManager();
         _game.BootToMergeScene();
         DataSaver.Inst!.EggSaves = saves;
-        for (int i = 0; i < 10; i++) Assert.True(award.TryAddEgg(i % 4));
+        RewardClaim.Pay(RewardClaim.LevelKey(3), Enumerable.Range(0, 10).Select(i => i % 4).ToList(), () => { }, null);
         Assert.Equal(10, DataSaver.Inst!.EggSaves.CurrentCount);
 
         var json = System.Text.Json.JsonDocument.Parse(JsonRecords.Serialize(DataSaver.Inst!.EggSaves)).RootElement;
         Assert.Equal(["EggsList"], json.EnumerateObject().Select(p => p.Name));
         var first = json.GetProperty("EggsList")[0];
-        Assert.Equal(["hasEgg", "readyToOpen", "isOpening", "level", "lastTimeClicked", "timerEnd"], first.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(["hasEgg", "readyToOpen", "isOpening", "level", "lastTimeClicked", "timerEnd", "claimKey"], first.EnumerateObject().Select(p => p.Name));
+        Assert.Equal("", first.GetProperty("claimKey").GetString());
         Assert.Equal(["year", "month", "day", "hour", "minute", "second"], first.GetProperty("timerEnd").EnumerateObject().Select(p => p.Name));
         Assert.Equal(0, first.GetProperty("timerEnd").GetProperty("year").GetInt32());
     }

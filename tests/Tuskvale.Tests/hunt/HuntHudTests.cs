@@ -90,7 +90,7 @@ public sealed class HuntHudTests : IDisposable
         var win = Screen<HuntWinUI>(GlobalConfig.UIHuntWin);
         win.Show(100, 200, 360, 3, 3, () => { }, _ => true, () => { }, () => { });
         win.ShowAdditionalReward(20, 120);
-        win.OnRewardAccepted();
+        win.OnRewardAccepted(true);
         _game.Frames(150);
         Assert.Equal(("+360", "360"), (win._textReward.PlainText, win._textRewardTotal.PlainText));
     }

@@ -25,13 +25,13 @@ public sealed class LevelUtilsTests : IDisposable
         public void ApplyWithRewardMultiplier()
         {
             Paid.Add("multiplied");
-            DataSaver.Inst!.Money += MultipliedReward;
+            GameMoney.AddMoney(MultipliedReward, EMoneyReason.LevelWinAd);
         }
 
         public void ApplyWithoutMultiplier()
         {
             Paid.Add("plain");
-            DataSaver.Inst!.Money += PlainReward;
+            GameMoney.AddMoney(PlainReward, EMoneyReason.LevelWin);
         }
     }
 
@@ -134,7 +134,8 @@ public sealed class LevelUtilsTests : IDisposable
         Assert.Equal((index, index), (Saves.LevelIndex, Saves.LevelTotal));
         Assert.Equal([GlobalConfig.SceneLoading, toLevel ? SceneOfLevel(index) : GlobalConfig.SceneNameMain], _loads);
         Assert.True(_curtains.Closing.Count <= 1, "the curtains were closed twice");
-        Assert.Equal(first == "skip" ? new[] { "plain" } : [], _calculator.Paid);
+        // Leaving a won level pays it once: the plain reward unless something else was paid first.
+        Assert.Equal(advances ? new[] { "plain" } : [], _calculator.Paid);
     }
 
     [Fact]
@@ -182,8 +183,8 @@ public sealed class LevelUtilsTests : IDisposable
         int callbacks = 0;
         var run = NewRun();
 
-        Assert.True(run.AcceptReward(() => callbacks++));
-        Assert.True(run.AcceptReward(() => callbacks++));
+        Assert.True(run.AcceptReward(_ => callbacks++));
+        Assert.True(run.AcceptReward(_ => callbacks++));
         run.MoveToMergeScene();
         SettleRoutes();
 
@@ -196,41 +197,59 @@ public sealed class LevelUtilsTests : IDisposable
         Assert.Empty(AnalyticsLines.Parameters(_game.DataDir, "ad_reward"));
     }
 
+    /// <summary>
+    /// Mode, whether the ad starts, the reason logged, and what its close pays: the multiplied reward
+    /// only for an ad watched to its end; a failed one pays the plain reward; one that cannot start pays
+    /// nothing yet (the plain reward is still there to take).
+    /// </summary>
     [Theory]
-    [InlineData(AdNetworkMode.NoFill, false, "Rewarded not loaded")]
-    [InlineData(AdNetworkMode.Instant, true, "")]
-    [InlineData(AdNetworkMode.Fail, true, "")]
-    public void TheMultipliedRewardIsPaidOnceWhenItsAdClosesAndNotAtAllWhenItCannotStart(AdNetworkMode mode, bool starts, string reason)
+    [InlineData(AdNetworkMode.NoFill, false, "Rewarded not loaded", null)]
+    [InlineData(AdNetworkMode.Instant, true, "", "multiplied")]
+    [InlineData(AdNetworkMode.Fail, true, "", "plain")]
+    public void TheMultipliedRewardIsPaidOnceOnlyForAnAdWatchedToItsEnd(AdNetworkMode mode, bool starts, string reason, string? pays)
     {
         BootToBoard(mode);
         Saves.LevelIndex = 4;
+        Saves.LevelTotal = 4;
         int money = Saves.Money;
-        int callbacks = 0;
+        var heard = new List<bool>();
         var run = NewRun();
 
-        Assert.Equal(starts, run.AcceptReward(() => callbacks++));
+        Assert.Equal(starts, run.AcceptReward(heard.Add));
         Assert.Equal(starts, LoadingOverlayShows);
         _game.Frames(5);
         // A second tap neither starts another ad nor pays again; it answers as the first did.
-        Assert.Equal(starts, run.AcceptReward(() => callbacks++));
+        Assert.Equal(starts, run.AcceptReward(heard.Add));
         _game.Frames(5);
 
-        int paid = starts ? 1 : 0;
-        Assert.Equal(Enumerable.Repeat("multiplied", paid), _calculator.Paid);
-        Assert.Equal(money + paid * MultipliedReward, Saves.Money);
-        Assert.Equal(paid, callbacks);
+        Assert.Equal(pays == null ? [] : [pays], _calculator.Paid);
+        int paid = pays switch { "multiplied" => MultipliedReward, "plain" => PlainReward, _ => 0 };
+        Assert.Equal(money + paid, Saves.Money);
+        Assert.Equal(pays == null ? [] : [pays == "multiplied"], heard);
         Assert.False(LoadingOverlayShows);
-        Assert.Equal(4, Saves.LevelIndex);
+        // A paid win has moved on to the next level already, in the same write as the money.
+        int index = pays == null ? 4 : 5;
+        Assert.Equal((index, index), (Saves.LevelIndex, Saves.LevelTotal));
+        if (pays != null)
+        {
+            var onDisk = JsonRecords.Deserialize<GameSaves>(File.ReadAllText(DataSaver.PathGameData))!.playerData;
+            Assert.Equal((money + paid, 5), (onDisk.money, onDisk.levelIndex));
+        }
         Assert.Empty(_loads);
         Assert.Contains(_game.Log, l => l.Line == "[AdsPlayer] Show rewarded 5_level_finish_ad. " + reason);
-        Assert.Equal(starts ? 1 : 2, AnalyticsLines.Parameters(_game.DataDir, "ad_reward").Count);
-        Assert.All(AnalyticsLines.Parameters(_game.DataDir, "ad_reward"), p => Assert.Equal("{\"level_number\":5}", p));
+        // One ad_reward per ad that started, none for the refusals.
+        Assert.Equal(starts ? ["{\"level_number\":5}"] : [], AnalyticsLines.Parameters(_game.DataDir, "ad_reward"));
+
+        run.MoveToNextLevelAfterReward();
+        SettleRoutes();
+        Assert.Equal(pays == null ? ["plain"] : [pays], _calculator.Paid);
+        Assert.Equal(5, Saves.LevelIndex);
     }
 
     [Theory]
     [InlineData(AdNetworkMode.NoFill)]
     [InlineData(AdNetworkMode.Fill)]
-    public void SkippingPaysThePlainRewardThenGoesToTheBoardWhenTheInterstitialIsOverOrAtOnceWithoutOne(AdNetworkMode mode)
+    public void SkippingPaysThePlainRewardAtOnceThenGoesToTheBoardWhenTheInterstitialIsOverOrAtOnceWithoutOne(AdNetworkMode mode)
     {
         BootToBoard(mode);
         Saves.LevelIndex = 4;
@@ -240,14 +259,14 @@ public sealed class LevelUtilsTests : IDisposable
 
         Assert.Equal(["plain"], _calculator.Paid);
         Assert.Equal(money + PlainReward, Saves.Money);
-        Assert.Equal(["{\"level_number\":5}"], AnalyticsLines.Parameters(_game.DataDir, "ad_inter"));
+        Assert.Equal(5, Saves.LevelIndex);
         bool refused = mode == AdNetworkMode.NoFill;
-        Assert.Equal(refused ? 5 : 4, Saves.LevelIndex);
+        // An interstitial that never showed is not reported as one.
+        Assert.Equal(refused ? [] : ["{\"level_number\":5}"], AnalyticsLines.Parameters(_game.DataDir, "ad_inter"));
         if (!refused)
         {
             _game.Frames(60 * 2);
             Assert.Empty(_loads);
-            Assert.Equal(4, Saves.LevelIndex);
         }
         SettleRoutes();
         Assert.Equal(5, Saves.LevelIndex);

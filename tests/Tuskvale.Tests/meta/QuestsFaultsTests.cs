@@ -51,7 +51,7 @@ public sealed class QuestsFaultsTests
     }
 
     [Fact]
-    public void ClosingThePopupWritesAClaimedEggWithTheClaimSoAnAppKilledAfterwardsLosesNeither()
+    public void AClaimIsWrittenAtTheTapSoAnAppKilledWithThePopupStillOpenKeepsItPaidOnce()
     {
         string dir = GameHarness.NewDataDir();
         try
@@ -62,13 +62,13 @@ public sealed class QuestsFaultsTests
                 DataSaver.Save();
                 open.Tap("btnClaim_0");
             }
-            // Killed with the popup open: neither the claim nor its egg was written, so the quest can still be claimed.
+            // Killed with the popup open: the claim and its egg were written at the tap.
             using (var killed = new QuestsScene(dataDir: dir))
             {
-                Assert.False(killed.Quest("start_levels").isClaimed);
-                Assert.Empty(killed.Saves.EggSaves.EggsList);
+                Assert.True(killed.Quest("start_levels").isClaimed);
+                Assert.Equal([0], killed.Saves.EggSaves.EggsList.Select(e => e.level));
                 killed.OpenQuests();
-                killed.Tap("btnClaim_0");
+                Assert.False(killed.Visible("btnClaim_0"));
                 killed.Tap("btnClose");
             }
 

@@ -93,20 +93,18 @@ public sealed class SaveRecordsTests : IDisposable
     }
 
     [Fact]
-    public void GameMoneyChangesTheBalanceWithOrWithoutALabelAndPulsesEvenForNothingAdded()
+    public void TheWalletChangesTheBalanceWithOrWithoutALabelAndPulsesEvenForNothingAdded()
     {
         DataSaver.Create();
         var saver = DataSaver.Inst!;
-        GameMoney.MoneyUI = null;
-        GameMoney.AddMoneyAndUpdateUI(30);
+        GameMoney.AddMoney(30, EMoneyReason.Quest);
         Assert.Equal(30, saver.Money);
 
         var bar = Resources.LoadTemplate(StatsBarTemplate.Path)!.Instantiate().GetComponent<StatsUI>()!;
-        Assert.Same(bar._moneyUI, GameMoney.MoneyUI);
-        Assert.Same(bar._diamondsUI, GameMoney.DiamondsUI);
+        _game.Frames(1);
         var pulsing = bar._moneyUI._scalable;
 
-        GameMoney.AddMoneyAndUpdateUI(0);
+        GameMoney.AddMoney(0, EMoneyReason.Egg);
         Assert.Equal("30", bar._moneyUI._text.Text);
         Assert.True(Tweens.IsTweening(pulsing));
         _game.Frames(5);
@@ -114,15 +112,96 @@ public sealed class SaveRecordsTests : IDisposable
         _game.Frames(60);
         Assert.Equal(bar._moneyUI._normalScale, pulsing.LocalScale);
 
-        GameMoney.AddDiamondsAndUpdateUI(-5);
-        Assert.Equal(-5, saver.Diamonds);
-        Assert.Equal("-5", bar._diamondsUI._text.Text);
+        GameMoney.AddDiamonds(5, EMoneyReason.Race);
+        Assert.Equal("5", bar._diamondsUI._text.Text);
 
         GameObject.Destroy(bar.GameObject);
         _game.Frames(1);
-        GameMoney.SetMoneyAndUpdateUI(12);
-        Assert.Equal(12, saver.Money);
+        GameMoney.AddMoney(12, EMoneyReason.Cage);
+        Assert.Equal(42, saver.Money);
         Assert.DoesNotContain(_game.Log, e => e.Level == LogLevel.Error);
+    }
+
+    /// <summary>One change from 50 money and 20 diamonds: whether the wallet takes it, the balances after it and its log line.</summary>
+    public static TheoryData<ECurrency, bool, int, EMoneyReason, bool, int, int, string> WalletSteps => new()
+    {
+        { ECurrency.Money, false, 100, EMoneyReason.LevelWin, true, 150, 20, "[GameMoney] +100 money (LevelWin), balance 150" },
+        { ECurrency.Diamonds, false, 5, EMoneyReason.Quest, true, 50, 25, "[GameMoney] +5 diamonds (Quest), balance 25" },
+        { ECurrency.Money, true, 50, EMoneyReason.CellPurchase, true, 0, 20, "[GameMoney] -50 money (CellPurchase), balance 0" },
+        { ECurrency.Money, true, 51, EMoneyReason.CreaturePurchase, false, 50, 20, "[GameMoney] refused -51 money (CreaturePurchase), balance 50" },
+        { ECurrency.Diamonds, true, 20, EMoneyReason.Talent, true, 50, 0, "[GameMoney] -20 diamonds (Talent), balance 0" },
+        { ECurrency.Diamonds, true, 21, EMoneyReason.Talent, false, 50, 20, "[GameMoney] refused -21 diamonds (Talent), balance 20" },
+        { ECurrency.Money, false, -5, EMoneyReason.Egg, false, 50, 20, "[GameMoney] refused a credit of -5 money (Egg): credits are never negative" },
+        { ECurrency.Money, true, -5, EMoneyReason.CellPurchase, false, 50, 20, "[GameMoney] refused a debit of -5 money (CellPurchase): debits are never negative" },
+        { ECurrency.Money, false, int.MaxValue, EMoneyReason.Race, true, int.MaxValue, 20, $"[GameMoney] +{int.MaxValue} money (Race), balance {int.MaxValue}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(WalletSteps))]
+    public void TheWalletRefusesWhatWouldGoBelowZeroLogsEveryChangeWithItsReasonAndWritesItAtOnce(
+        ECurrency currency, bool debit, int amount, EMoneyReason reason, bool taken, int money, int diamonds, string line)
+    {
+        _game.BootToMergeScene();
+        var saver = DataSaver.Inst!;
+        saver.Money = 50;
+        saver.Diamonds = 20;
+        var heard = new List<(ECurrency, int)>();
+        void Hear(ECurrency changed, int balance) => heard.Add((changed, balance));
+        GameMoney.Changed += Hear;
+        try
+        {
+            bool result = (currency, debit) switch
+            {
+                (ECurrency.Money, true) => GameMoney.TrySpendMoney(amount, reason),
+                (ECurrency.Money, false) => GameMoney.AddMoney(amount, reason),
+                (_, true) => GameMoney.TrySpendDiamonds(amount, reason),
+                _ => GameMoney.AddDiamonds(amount, reason),
+            };
+
+            Assert.Equal(taken, result);
+            Assert.Equal((money, diamonds), (saver.Money, saver.Diamonds));
+            Assert.Contains(_game.Log, l => l.Line == line);
+            Assert.Equal(taken ? [(currency, currency == ECurrency.Money ? money : diamonds)] : [], heard);
+            if (!taken) return;
+            var onDisk = JsonRecords.Deserialize<GameSaves>(File.ReadAllText(DataSaver.PathGameData))!.playerData;
+            Assert.Equal((money, diamonds), (onDisk.money, onDisk.diamonds));
+        }
+        finally
+        {
+            GameMoney.Changed -= Hear;
+        }
+    }
+
+    [Fact]
+    public void ChangesMadeInOneSaveReachTheDiskTogetherAndTheLabelsOnceEach()
+    {
+        _game.BootToMergeScene();
+        var saver = DataSaver.Inst!;
+        saver.Money = 10;
+        saver.Diamonds = 1;
+        DataSaver.SaveGameData();
+        var heard = new List<(ECurrency, int)>();
+        void Hear(ECurrency currency, int balance) => heard.Add((currency, balance));
+        GameMoney.Changed += Hear;
+        try
+        {
+            GameMoney.InOneSave(() =>
+            {
+                GameMoney.AddMoney(5, EMoneyReason.Race);
+                GameMoney.AddMoney(7, EMoneyReason.Race);
+                var inBetween = JsonRecords.Deserialize<GameSaves>(File.ReadAllText(DataSaver.PathGameData))!.playerData;
+                Assert.Equal((10, 1), (inBetween.money, inBetween.diamonds));
+                GameMoney.AddDiamonds(2, EMoneyReason.Race);
+                Assert.Empty(heard);
+            });
+            var onDisk = JsonRecords.Deserialize<GameSaves>(File.ReadAllText(DataSaver.PathGameData))!.playerData;
+            Assert.Equal((22, 3), (onDisk.money, onDisk.diamonds));
+            Assert.Equal([(ECurrency.Money, 22), (ECurrency.Diamonds, 3)], heard);
+        }
+        finally
+        {
+            GameMoney.Changed -= Hear;
+        }
     }
 
     /// <summary>A record whose every saved value differs from a new record's, lists and arrays included.</summary>

@@ -23,8 +23,8 @@ public sealed class SecondRunTests : IDisposable
             first.BootToMergeScene();
             var saver = DataSaver.Inst!;
             expectedMoney = saver.Money + 250;
-            GameMoney.AddMoneyAndUpdateUI(250);
-            GameMoney.AddDiamondsAndUpdateUI(7);
+            GameMoney.AddMoney(250, EMoneyReason.Quest);
+            GameMoney.AddDiamonds(7, EMoneyReason.Quest);
             saver.ProgressData.killsMade = 12;
             saver.ProgressData.mergesMade = 3;
             saver.LevelIndex = 2;

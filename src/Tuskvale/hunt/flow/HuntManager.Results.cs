@@ -98,13 +98,15 @@ public sealed partial class HuntManager
     {
         _huntUI.OffAll();
         var screen = UIManager.Inst.GetAsTopMost<HuntWinUI>(GlobalConfig.UIHuntWin);
-        bool egg = CheckRewardEggs();
+        bool egg = _level.awardEggToPlayer;
         if (egg)
         {
             screen.SetLayout2();
             if (!Prefs.HasKey(PrefsKeys.FirstEgg)) Prefs.SetInt(PrefsKeys.FirstEgg, 1);
         }
         else screen.SetLayout1();
+        _levelUtils.rewardEggLevel = egg ? _level.eggLevel : null;
+        screen.Payout = _levelUtils;
         var calculator = _rewardCalculator;
         screen.Show(calculator.rawReward, calculator.multiplierLevel * 100, calculator.maxPossibleReward,
             ActiveData.TotalPreyCount - ActiveData.ActivePreyCount, ActiveData.TotalPreyCount,
@@ -119,9 +121,6 @@ public sealed partial class HuntManager
         }
         _fx?.PlayWin();
     }
-
-    /// <summary>Whether this level awards an egg; it joins the egg queue, saved with the scene change that leaves the level.</summary>
-    public bool CheckRewardEggs() => _level.awardEggToPlayer && _eggRewardManager.TryAddEgg(_level.eggLevel);
 
     public void ShowFailScreen()
     {

@@ -3,7 +3,10 @@ using Ostrel;
 
 namespace Tuskvale;
 
-/// <summary>The win screen's choices: the plain reward, the multiplied one through an ad, and the way on.</summary>
+/// <summary>
+/// The win screen's choices: the plain reward, the multiplied one through an ad, and the way on. A
+/// choice is paid the moment it is made; the coins that fly afterwards only show it.
+/// </summary>
 public sealed partial class HuntWinUI
 {
     /// <summary>
@@ -29,16 +32,24 @@ public sealed partial class HuntWinUI
         _skipText.Alpha = 1f;
     }
 
-    /// <summary>The multiplied reward is paid: the way on is offered and the coins fly into the balance.</summary>
-    public void OnRewardAccepted()
+    /// <summary>
+    /// The ad is over and its reward paid: the multiplied one when it was watched to its end, the plain
+    /// one (and a line saying so) when not. The way on is offered and the coins fly into the balance.
+    /// </summary>
+    public void OnRewardAccepted(bool watched)
     {
         if (_stage2) return;
-        ShowStage2Buttons();
-        int paid = _totalMaxReward;
-        FlyCoins((DataSaver.Inst?.Money ?? paid) - paid, paid, null);
+        int paid = watched ? _totalMaxReward : _plainReward;
+        ShowStage2Buttons(paid);
+        if (!watched)
+        {
+            _textAdFailed.Text = AdNotFinishedText;
+            _textAdFailed.GameObject.SetActive(true);
+        }
+        FlyCoins(GameMoney.Money - paid, paid, null);
     }
 
-    public void ShowStage2Buttons()
+    public void ShowStage2Buttons(int paid)
     {
         _stage2 = true;
         _btnNextLevel.GameObject.SetActive(true);
@@ -47,11 +58,11 @@ public sealed partial class HuntWinUI
         _btnMultiply.GameObject.SetActive(false);
         _skipText.GameObject.SetActive(false);
         _textAdFailed.GameObject.SetActive(false);
-        _textReward.Text = Plus(_totalMaxReward);
-        _textRewardTotal.Text = Whole(_totalMaxReward);
+        _textReward.Text = Plus(paid);
+        _textRewardTotal.Text = Whole(paid);
     }
 
-    /// <summary>The plain reward: the coins land first, then the level moves on (paying it) with its interstitial.</summary>
+    /// <summary>The plain reward: paid at the tap, then the coins land and the level moves on with its interstitial.</summary>
     private void OnSkip()
     {
         if (_choiceMade || _stage2) return;
@@ -59,18 +70,19 @@ public sealed partial class HuntWinUI
         _choiceMade = true;
         _btnSkip.Interactable = false;
         _btnMultiply.Interactable = false;
-        var skip = _skipReward;
-        FlyCoins(DataSaver.Inst?.Money ?? 0, _plainReward, skip);
+        Payout?.PayPlainReward();
+        FlyCoins(GameMoney.Money - _plainReward, _plainReward, _skipReward);
     }
 
-    /// <summary>The first level pays the multiplied reward without an ad and goes back to the board (the hand's button plays the click).</summary>
+    /// <summary>The first level pays the multiplied reward at the tap, without an ad, and goes back to the board once the coins land.</summary>
     private void AcceptFirstLevelReward()
     {
         if (_choiceMade) return;
         _choiceMade = true;
         _btnMultiply.Interactable = false;
+        Payout?.PayMultipliedReward();
         var accept = _rewardAccepted;
-        FlyCoins(DataSaver.Inst?.Money ?? 0, _totalMaxReward, () => accept?.Invoke(null));
+        FlyCoins(GameMoney.Money - _totalMaxReward, _totalMaxReward, () => accept?.Invoke(null));
     }
 
     private void FlyCoins(int balanceBefore, int amount, Action? then)

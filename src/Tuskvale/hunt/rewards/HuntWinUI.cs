@@ -6,13 +6,14 @@ namespace Tuskvale;
 
 /// <summary>
 /// The win screen. Stage 1 counts the reward up to the multiplied offer and asks: take the plain
-/// reward (skip) or watch an ad for the multiplied one. Stage 2, once the multiplied reward is paid,
+/// reward (skip) or watch an ad for the multiplied one. Stage 2, once the ad's reward is paid,
 /// goes on to the next level or back to the board. Everything runs on real time, so a slow-motion
 /// end of the level never drags it.
 /// </summary>
 public sealed partial class HuntWinUI : CameraCanvas
 {
     public const string AdFailedText = "No video right now. Take your reward or try again in a moment.";
+    public const string AdNotFinishedText = "Ad not finished: plain reward";
     private const float CountUpTime = 0.5f;
 
     [SerializeField] internal UIPositionsOption _positionalOption1 = new();
@@ -49,6 +50,9 @@ public sealed partial class HuntWinUI : CameraCanvas
 
     public HuntWinEggsUI EggsUI => _eggsUI;
 
+    /// <summary>Who pays the choice the moment it is made; set by the level before <see cref="Show"/>.</summary>
+    public IWinPayout? Payout { get; set; }
+
     public void Show(int reward, int rewardMultiplyPercent, int totalRewardWithAd, int kills, int killsMax,
         Action callbackSkipReward, ResultDelegate callbackRewardAccepted, Action callbackToMerge, Action callbackToNextLevel)
     {
@@ -61,7 +65,7 @@ public sealed partial class HuntWinUI : CameraCanvas
         _textRewardTotal.Text = Whole(reward);
         _textRewardMultiply.Text = "+100%";
         _textAdFailed.GameObject.SetActive(false);
-        _balance.SetMoney(DataSaver.Inst?.Money ?? 0);
+        _balance.SetMoney(GameMoney.Money);
 
         _adIcon.SetActive(false);
         _upgradeGlow.DoKill();

@@ -42,19 +42,16 @@ public sealed class RewardCalculator : IRewardCalculator
         if (DataSaver.Inst is not { } saver) return;
         saver.WasRewardMultiplierTaken = true;
         saver.RewardMultiplierLevel = 1;
-        saver.Money += maxPossibleReward;
+        GameMoney.AddMoney(maxPossibleReward, EMoneyReason.LevelWinAd);
     }
 
     public void ApplyWithoutMultiplier()
     {
         if (DataSaver.Inst is not { } saver) return;
         saver.WasRewardMultiplierTaken = false;
-        saver.Money += rewardWithBonus;
+        GameMoney.AddMoney(rewardWithBonus, EMoneyReason.LevelWin);
         CLog.Log($"===== ApplyWithoutMultiplier ==== {rewardWithBonus}", Color.Yellow);
     }
 
-    public void ApplyRawReward()
-    {
-        if (DataSaver.Inst is { } saver) saver.Money += rawReward;
-    }
+    public void ApplyRawReward() => GameMoney.AddMoney(rawReward, EMoneyReason.LevelFail);
 }

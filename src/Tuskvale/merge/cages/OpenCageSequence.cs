@@ -59,7 +59,7 @@ public sealed class OpenCageSequence
             foreach (var id in _rewards)
             {
                 CLog.Log("[OpenCageSequence] Giving reward: " + id);
-                eggs.GiveReward(id);
+                eggs.GiveReward(id, EMoneyReason.Cage);
             }
         }
         else

@@ -86,16 +86,14 @@ public sealed class QuestsManagerUI : CameraCanvas
         _timer.Begin();
     }
 
-    /// <summary>What the claims paid is written before the quests that say they were claimed, so no reward can be lost.</summary>
+    /// <summary>Each claim wrote itself when it was made; closing writes the quests (a replaced one too) and the main record.</summary>
     public void OnCloseBtn()
     {
         HuntFXPlayer.Inst?.PlayBtnClick();
         if (UIManager.HasInstance) UIManager.Inst.Close(this);
         else Off();
-        DataSaver.SaveEggs();
-        DataSaver.SaveGameData();
-        DataSaver.SaveRace();
         DataSaver.SaveQuests();
+        DataSaver.SaveGameData();
         var callback = _closedCallback;
         _closedCallback = null;
         callback?.Invoke();

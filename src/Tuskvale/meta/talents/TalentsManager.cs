@@ -15,7 +15,8 @@ public sealed class TalentsManager : Behaviour
 
     /// <summary>
     /// Grants the next talent and takes its price, true with its index in <paramref name="targetIndex"/>;
-    /// false when every talent is owned. Whether the diamonds suffice is the caller's concern.
+    /// false when every talent is owned or the diamonds are short. The talent is written before the
+    /// diamonds are taken, so a kill between the two never leaves the player paid for nothing.
     /// </summary>
     public bool BuyNewTalent(out int targetIndex)
     {
@@ -24,11 +25,14 @@ public sealed class TalentsManager : Behaviour
         var talents = saver.TalentsSaves;
         int level = talents.level;
         if (level >= TalentsDataBase.TalentsMaxCount) return false;
-        saver.Diamonds -= _talentsDataBase.GetCost(level);
+        int cost = _talentsDataBase.GetCost(level);
+        if (!GameMoney.CanAfford(ECurrency.Diamonds, cost)) return false;
         targetIndex = level;
         talents.talentsArray[level] = true;
-        Analytics.OnTalentAdded(GlobalConfig.TalentNames[targetIndex]);
         talents.level = level + 1;
+        DataSaver.SaveTalents();
+        GameMoney.TrySpendDiamonds(cost, EMoneyReason.Talent);
+        Analytics.OnTalentAdded(GlobalConfig.TalentNames[targetIndex]);
         return true;
     }
 }

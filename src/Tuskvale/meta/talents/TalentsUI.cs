@@ -106,7 +106,6 @@ public sealed class TalentsUI : CameraCanvas
             AnimationPlayedCallback();
             return;
         }
-        if (ServiceLocator.Has<StatsUI>()) ServiceLocator.Get<StatsUI>().UpdateDiamonds();
         _openAnimation.TargetIndex = targetIndex;
         UpdatePurchaseButtonStatus();
         PlayAnimation();

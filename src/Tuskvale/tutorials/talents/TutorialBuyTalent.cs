@@ -19,10 +19,9 @@ public sealed class TutorialBuyTalent : MergeSceneTutorial
         talents.OverridePurchaseCallback(OnPurchaseClicked);
         _hand = talents.TutorialHandPurchaseButton;
         _hand.SetActive(true);
-        if (DataSaver.Inst is { } saver && saver.Diamonds < talents.CurrentCost)
+        if (GameMoney.Diamonds < talents.CurrentCost)
         {
-            saver.Diamonds = talents.CurrentCost;
-            if (ServiceLocator.Has<StatsUI>()) ServiceLocator.Get<StatsUI>().UpdateDiamonds();
+            GameMoney.AddDiamonds(talents.CurrentCost - GameMoney.Diamonds, EMoneyReason.Lesson);
             talents.UpdatePurchaseButtonStatus();
         }
     }
