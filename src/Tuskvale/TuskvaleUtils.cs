@@ -1,14 +1,21 @@
+using Engine;
+
 namespace Tuskvale;
 
 /// <summary>Small game-wide helpers that several subsystems share.</summary>
 public static class TuskvaleUtils
 {
-    /// <summary>Adds race stars to the player while races are open and the race is running.</summary>
+    /// <summary>
+    /// Adds race stars to the player while races are open and the race is running. A race past its
+    /// end time takes none, though it is closed only when the board or its popup next looks at it.
+    /// </summary>
     public static void TryAddRaceStar(int count)
     {
         var saver = DataSaver.Inst;
-        if (saver == null || !saver.RacesUnlocked || saver.RaceSaves.isDelayed) return;
-        saver.RaceSaves.playerStarsCount += count;
+        if (saver == null || !saver.RacesUnlocked) return;
+        var race = saver.RaceSaves;
+        if (race.isDelayed || !race.raceEndTime.TryGetDateTime(out var end) || WallClock.Now >= end) return;
+        race.playerStarsCount += count;
     }
 
     /// <summary>Drops the queue's records that hold no egg, keeping the others in order.</summary>

@@ -46,11 +46,9 @@ public sealed class RaceManager
             }
             return;
         }
-        if (IsReached(data.updateEndTime)) UpdateRaceStars(data);
-        FindPlayer(data);
-        if (data.indexOfPlayer >= 0 && data.indexOfPlayer < data.saves.Count && data.saves[data.indexOfPlayer].isPlayer)
-            data.saves[data.indexOfPlayer].starsCount = data.playerStarsCount;
-        SortAndFindPlayer(data);
+        // A race past its end waits for its countdown to close it; its rivals stop at the end.
+        if (IsReached(data.updateEndTime)) UpdateRaceStars(data, RaceEndOrNow(data));
+        PlacePlayerStars(data);
     }
 
     /// <summary>A running race whose time ran out while its popup was closed ends, so its prize waits and the badge lights.</summary>
@@ -76,6 +74,7 @@ public sealed class RaceManager
             return;
         }
         CLog.Log(LogName + " Race over, reward not claimed");
+        StandAtTheEnd(data);
         data.isDelayed = true;
         data.isRewardClaimed = false;
         DataSaver.SaveRace();
@@ -141,17 +140,19 @@ public sealed class RaceManager
         data.updateEndTime = DateTimeSerialized.FromDateTime(now.AddHours(_raceDataBase.UpdateDelayMinutes));
     }
 
+    public void UpdateRaceStars(RaceSavedData data) => UpdateRaceStars(data, WallClock.Now);
+
     /// <summary>
-    /// Each rival gains, per whole hour since the update time, a random number of stars below its
-    /// class's bound. Only called once the update time is reached, so no hour counts below zero.
+    /// Each rival gains, per whole hour from the update time to <paramref name="until"/>, a random
+    /// number of stars below its class's bound; an update time at or past it counts no hour. The
+    /// next update falls one delay from now.
     /// </summary>
-    public void UpdateRaceStars(RaceSavedData data)
+    public void UpdateRaceStars(RaceSavedData data, DateTime until)
     {
-        var now = WallClock.Now;
-        double minutes = data.updateEndTime.TryGetDateTime(out var from) ? Math.Max(0, (now - from).TotalMinutes) : 0;
+        double minutes = data.updateEndTime.TryGetDateTime(out var from) ? Math.Max(0, (until - from).TotalMinutes) : 0;
         int ticks = (int)(minutes / 60);
         CLog.Log(string.Format("==== Race data update minutes {0}, ticks: {1}", minutes, ticks), Color.Green);
-        data.updateEndTime = DateTimeSerialized.FromDateTime(now.AddMinutes(_raceDataBase.UpdateDelayMinutes));
+        data.updateEndTime = DateTimeSerialized.FromDateTime(WallClock.Now.AddMinutes(_raceDataBase.UpdateDelayMinutes));
         foreach (var participant in data.saves)
         {
             if (participant.isPlayer)
@@ -172,6 +173,31 @@ public sealed class RaceManager
         RaceParticipantType.Middle => 16,
         _ => 8,
     };
+
+    /// <summary>
+    /// An ended race is placed as it stood at its end time, however late it is closed: the rivals'
+    /// hours up to the end, and the player's stars, all won before the end.
+    /// </summary>
+    private void StandAtTheEnd(RaceSavedData data)
+    {
+        if (data.raceEndTime.TryGetDateTime(out var end) && data.updateEndTime.TryGetDateTime(out var update) && update < end)
+            UpdateRaceStars(data, end);
+        PlacePlayerStars(data);
+    }
+
+    private static DateTime RaceEndOrNow(RaceSavedData data)
+    {
+        var now = WallClock.Now;
+        return data.raceEndTime.TryGetDateTime(out var end) && end < now ? end : now;
+    }
+
+    private static void PlacePlayerStars(RaceSavedData data)
+    {
+        FindPlayer(data);
+        if (data.indexOfPlayer >= 0 && data.indexOfPlayer < data.saves.Count && data.saves[data.indexOfPlayer].isPlayer)
+            data.saves[data.indexOfPlayer].starsCount = data.playerStarsCount;
+        SortAndFindPlayer(data);
+    }
 
     private void StartNewRace(RaceSavedData data)
     {

@@ -4,7 +4,7 @@ using static Tuskvale.Tests.Meta.QuestsScene;
 
 namespace Tuskvale.Tests.Meta;
 
-/// <summary>What the quests do when the pool runs dry, the saves name a quest that is gone, the app dies after a claim, or the clock goes back.</summary>
+/// <summary>What the quests do when the pool is used up, the saves name a quest that is gone, the app dies after a claim, or the clock goes back.</summary>
 [Collection("Game")]
 public sealed class QuestsFaultsTests
 {
@@ -14,22 +14,69 @@ public sealed class QuestsFaultsTests
     [InlineData(3)]
     [InlineData(4)]
     [InlineData(5)]
-    public void ASlotNoQuestOfItsDrawnKindCanFillTakesAnotherKindAndOnlyWhenNoneIsLeftStaysEmptyWithItsCardHidden(int seed)
+    public void ASlotNoQuestOfItsDrawnKindCanFillTakesAnotherKindAndWhenNoneIsLeftTheUsedUpPoolStartsAgain(int seed)
     {
         var done = Q(QuestType.BuyPredators, "buy_done", 3);
         done.isClaimed = true;
+        done.isCompleted = true;
+        done.currentCount = 3;
         var pool = new[] { Q(QuestType.KillsPreys, "kills", 5), Q(QuestType.KillsPreys, "kills_2", 9), Q(QuestType.MergePredators, "merge", 5), done };
         // Yesterday's set is over: the start draws a new one.
         using var scene = new QuestsScene(Record(pool, ["buy_done"], Start.AddHours(-1)), beforeBoot: () => Rng.Seed(seed));
 
         var drawn = scene.Data.activeQuestIds.Select(scene.Quest).ToList();
-        Assert.Equal([QuestType.KillsPreys, QuestType.MergePredators], drawn.Select(q => q.questType).Order());
-        Assert.Contains(scene.Game.Log, e => e.Line == "[QuestsManager] slot 2 stays empty: no quest left to draw");
+        Assert.Equal([QuestType.KillsPreys, QuestType.BuyPredators, QuestType.MergePredators], drawn.Select(q => q.questType).Order());
+        Assert.Contains("buy_done", scene.Data.activeQuestIds);
+        var renewed = scene.Quest("buy_done");
+        Assert.Equal((0, false, false), (renewed.currentCount, renewed.isCompleted, renewed.isClaimed));
+        Assert.Contains(scene.Game.Log, e => e.Line == "[QuestsManager] every quest left to draw is done; the pool starts again");
 
         scene.OpenQuests();
-        Assert.Equal(2, scene.Cards().Count);
-        Assert.False(scene.Visible("questCard_2"));
-        Assert.True(scene.Visible("btnClose"));
+        Assert.Equal(3, scene.Cards().Count);
+        Assert.Contains("buy_done 0/3", scene.Cards());
+    }
+
+    [Fact]
+    public void RoundAfterRoundOfClaimsAdsAndDailySetsThePopupAlwaysHoldsThreeQuestsOfThreeKinds()
+    {
+        // Two quests of each kind: a few rounds use the whole pool up, again and again.
+        var pool = Enum.GetValues<QuestType>().SelectMany(t => new[] { Q(t, t + "_a", 2), Q(t, t + "_b", 4) }).ToArray();
+        using var scene = new QuestsScene(Record(pool, ["KillsPreys_a", "MergePredators_a", "BuyPredators_a"], Start.AddHours(12)), beforeBoot: () => Rng.Seed(3), ads: AdNetworkMode.Instant);
+        var drawnIds = new HashSet<string>();
+        int claims = 0;
+
+        void HoldsThree(string when)
+        {
+            var active = scene.Data.activeQuestIds.Select(scene.Quest).ToList();
+            Assert.True(active.Count == 3, $"{when}: {active.Count} quests active");
+            Assert.Equal(3, active.Select(q => q.questType).Distinct().Count());
+            Assert.Equal(3, scene.Cards().Count);
+            drawnIds.UnionWith(active.Select(q => q.id));
+        }
+
+        for (int round = 0; round < 8; round++)
+        {
+            foreach (var quest in scene.Data.activeQuestIds.Select(scene.Quest)) QuestsManager.SetCounter(quest.questType, quest.targetCount);
+            scene.OpenQuests();
+            HoldsThree($"round {round} opened");
+            for (int card = 0; card < 3; card++) scene.Tap("btnClaim_" + card);
+            claims += 3;
+            Assert.Equal(Enumerable.Repeat("claimed", 3), scene.Cards().Select(c => c.Split(' ')[1]));
+
+            scene.Tap("btnAd_" + round % 3);
+            scene.Game.Frames(5);
+            HoldsThree($"round {round} replaced for an ad");
+            Assert.Equal(2, scene.Cards().Count(c => c.EndsWith("claimed")));
+
+            // The day's end with the popup open draws a new set, every quest of it to do.
+            WallClock.Advance(scene.Data.updateEndTime.GetDateTime() - WallClock.Now + TimeSpan.FromSeconds(1));
+            scene.Game.Frames(2);
+            HoldsThree($"round {round} new day");
+            Assert.All(scene.Data.activeQuestIds.Select(scene.Quest), q => Assert.False(q.isClaimed || q.isCompleted, q.id));
+            scene.Tap("btnClose");
+        }
+        Assert.True(claims > pool.Length * 2, "the rounds did not use the pool up twice");
+        Assert.Equal(pool.Length, drawnIds.Count);
     }
 
     [Fact]

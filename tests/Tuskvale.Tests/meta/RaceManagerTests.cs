@@ -41,13 +41,16 @@ public sealed class RaceManagerTests : IDisposable
 
     private static void At(DateTime moment) => WallClock.StartAt(moment);
 
-    /// <summary>A running race ending at 13:00, with the player holding <paramref name="player"/> stars among rivals holding <paramref name="rivals"/>.</summary>
-    private static void RunningRace(int player, params int[] rivals)
+    /// <summary>A running race ending at 13:00, with the player holding <paramref name="player"/> stars among rivals holding <paramref name="rivals"/>; the rivals' first hourly update falls at 11:00.</summary>
+    private static void RunningRace(int player, params int[] rivals) => RunningRace(Ten.AddHours(1), player, rivals);
+
+    /// <summary>As above with the rivals' first update at <paramref name="firstUpdate"/>; one at 13:00 leaves them no hour in the race.</summary>
+    private static void RunningRace(DateTime firstUpdate, int player, params int[] rivals)
     {
         var data = new RaceSavedData
         {
             playerStarsCount = player,
-            updateEndTime = DateTimeSerialized.FromDateTime(Ten.AddHours(1)),
+            updateEndTime = DateTimeSerialized.FromDateTime(firstUpdate),
             raceEndTime = DateTimeSerialized.FromDateTime(Ten.AddHours(3)),
             indexOfPlayer = rivals.Length,
         };
@@ -205,7 +208,7 @@ public sealed class RaceManagerTests : IDisposable
     [Fact]
     public void TheRaceEndsAtItsEndTimeAndTheClaimPaysThirdPlaceOnceAndWritesItAtOnce()
     {
-        RunningRace(6, 9, 8, 1, 2);
+        RunningRace(Ten.AddHours(3), 6, 9, 8, 1, 2);
         _race.ManageRaceData();
         At(Ten.AddHours(3).AddSeconds(-1));
         _race.OnTimerOut();
@@ -258,7 +261,7 @@ public sealed class RaceManagerTests : IDisposable
     [Fact]
     public void FirstPlaceAlsoWinsTheConfiguredEgg()
     {
-        RunningRace(20, 9, 8);
+        RunningRace(Ten.AddHours(3), 20, 9, 8);
         _race.ManageRaceData();
         At(Ten.AddHours(3));
         _race.OnTimerOut();
