@@ -15,6 +15,9 @@ public interface IMergeManager
     List<MergeCellView> GetAllCellViewsWithNonEmpty();
     MergeCellView? GetFirstRandomAvailableCell();
 
+    /// <summary>Whether a bought cell stands empty, without drawing which one.</summary>
+    bool HasFreeCell();
+
     /// <summary>0 done; 1 no free cell; 2 the creature could not be spawned.</summary>
     byte AddNewCreatureToFreeCell(int level);
 

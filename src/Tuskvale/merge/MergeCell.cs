@@ -25,6 +25,8 @@ public sealed class MergeCell
 
     /// <summary>No creature and not blocked (a blocked cell counts as occupied).</summary>
     public bool isEmpty => itemLevel <= 0 && !isBlocked;
+    /// <summary>Bought and empty: a creature can be put here.</summary>
+    public bool isFree => isPurchased && isEmpty;
     /// <summary>A creature stands here (levels 1 to 37; not empty, not the cage).</summary>
     public bool holdsCreature => itemLevel >= 1 && itemLevel < GlobalConfig.CageRewardItemId;
 

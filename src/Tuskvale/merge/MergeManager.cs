@@ -193,7 +193,14 @@ public sealed partial class MergeManager : Behaviour, IMergeManager
         return null;
     }
 
-    private static bool IsAvailable(MergeCellView view) => view.Cell.isPurchased && view.Cell.itemLevel <= 0 && !view.Cell.isBlocked;
+    private static bool IsAvailable(MergeCellView view) => view.Cell.isFree;
+
+    public bool HasFreeCell()
+    {
+        foreach (var view in _cellViews)
+            if (IsAvailable(view)) return true;
+        return false;
+    }
 
     public byte AddNewCreatureToFreeCell(int level)
     {

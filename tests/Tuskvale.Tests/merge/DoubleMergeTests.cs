@@ -6,6 +6,7 @@ public sealed class DoubleMergeTests
 {
     /// <summary>Two pairs of 3s on the front row, a pair of 2s, a spare pair of 3s behind.</summary>
     private const string Grid = "2 2 3 3 0 | 3 3 0 0 0 | 3 3 0 0 0 | 0 0 0 0 0";
+    private const string AdLine = "[AdsPlayer] Show rewarded Double_merge_reward. ";
 
     private static void Merge(OfferBoard board, (int X, int Y) from, (int X, int Y) to) =>
         board.Scene.Drag(BoardScene.ScreenOf(from.X, from.Y), BoardScene.ScreenOf(to.X, to.Y));
@@ -30,7 +31,7 @@ public sealed class DoubleMergeTests
         Assert.False(Offered(board));
         Assert.Equal(2, board.CountOf(4));
         Assert.True(board.Saves.MergeGrid.mergedBeforeFlags[3]);
-        Assert.Contains(board.Game.Log, e => e.Line == "[AdsPlayer] Show rewarded Double_merge_reward. ");
+        Assert.Contains(board.Game.Log, e => e.Line == AdLine);
 
         Merge(board, (0, 1), (1, 1));
         Assert.False(Offered(board));
@@ -41,7 +42,7 @@ public sealed class DoubleMergeTests
     [Theory]
     [InlineData(AdNetworkMode.Instant, "btnClaim", "")]
     [InlineData(AdNetworkMode.NoFill, "btnDouble", "[AdsPlayer] Show rewarded Double_merge_reward. Rewarded not loaded")]
-    [InlineData(AdNetworkMode.Fill, "btnDouble", "[AdsPlayer] Show rewarded Double_merge_reward. ")]
+    [InlineData(AdNetworkMode.Fill, "btnDouble", AdLine)]
     public void ADeclinedRefusedOrUnwatchedOfferGivesNothingAndComesBackAtTheNextMergeToThatLevel(AdNetworkMode mode, string button, string adLine)
     {
         using var board = new OfferBoard(Grid, mode);
@@ -62,17 +63,46 @@ public sealed class DoubleMergeTests
     }
 
     [Fact]
-    public void ATakenOfferThatFindsNoFreeCellLogsTheCodeAndKeepsOffering()
+    public void AFullBoardIsOfferedNothingAndOnceACellIsFreeTheOfferShowsAndPaysTheCreature()
     {
-        using var board = new OfferBoard("5 5 5 5 5 | 5 5 5 5 5 | 5 5 5 5 5 | 5 5 3 3 5");
-        Merge(board, (2, 3), (3, 3));
-        // The merge left one cell free; it fills before the ad ends.
-        Assert.Equal(0, board.Scene.Board.AddNewCreatureToFreeCell(1));
+        using var board = new OfferBoard("5 5 5 5 5 | 5 5 5 5 5 | 5 5 5 5 5 | 5 5 5 5 5");
 
+        board.Scene.Board.TryOfferDoubleMerge(5);
+        board.Game.Frames(1);
+        Assert.False(Offered(board));
+        Assert.True(board.Logged("[DoubleMergeOffer] no free cell for a second level 5, no offer"));
+
+        Merge(board, (0, 3), (1, 3));
+        Assert.True(Offered(board));
         board.Scene.TapUi("btnDouble");
         board.Game.FramesUntil(() => board.Logged("[DoubleMergeOffer] on result True"));
+        board.Game.Frames(1);
 
-        Assert.True(board.Logged("[DoubleMergeOffer] AddNewItemToFreeCell returned error code: 1"));
+        Assert.Equal(2, board.CountOf(6));
+        Assert.True(board.Saves.MergeGrid.mergedBeforeFlags[5]);
+        Assert.Single(board.Game.Log, e => e.Line == AdLine);
+    }
+
+    [Theory]
+    // The merge leaves one cell free; it fills before the accept, or while the ad plays.
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACellThatFillsWhileTheOfferIsOpenPaysNothingKeepsTheOfferComingAndOnceFullPlaysNoAd(bool fillsDuringTheAd)
+    {
+        using var board = new OfferBoard("5 5 5 5 5 | 5 5 5 5 5 | 5 5 5 5 5 | 5 5 3 3 5", AdNetworkMode.Fill);
+        Merge(board, (2, 3), (3, 3));
+        Assert.True(Offered(board));
+
+        if (!fillsDuringTheAd) Assert.Equal(0, board.Scene.Board.AddNewCreatureToFreeCell(1));
+        board.Scene.TapUi("btnDouble");
+        if (fillsDuringTheAd) Assert.Equal(0, board.Scene.Board.AddNewCreatureToFreeCell(1));
+        board.Game.FramesUntil(() => board.Logged("[DoubleMergeOffer] on result " + fillsDuringTheAd), 900);
+        board.Game.Frames(1);
+
+        Assert.Equal(fillsDuringTheAd, board.Logged(AdLine));
+        Assert.Equal(fillsDuringTheAd, board.Logged("[DoubleMergeOffer] AddNewItemToFreeCell returned error code: 1"));
+        Assert.Equal(!fillsDuringTheAd, board.Logged("[DoubleMergePopUI] the board filled up, no ad"));
+        Assert.False(Offered(board));
         Assert.Equal(1, board.CountOf(4));
         Assert.False(board.Saves.MergeGrid.mergedBeforeFlags[3]);
     }

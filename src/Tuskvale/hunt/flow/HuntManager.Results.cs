@@ -74,12 +74,20 @@ public sealed partial class HuntManager
         Win();
     }
 
-    /// <summary>A cage to open waits on the board's first empty bought cell, unless one already stands there.</summary>
+    /// <summary>A cage to open waits on the board's first free bought cell, unless one already stands there.</summary>
     public void TryAddCageAsReward()
     {
-        var grid = DataSaver.Inst?.MergeGrid;
-        if (grid == null) return;
-        MergeCell? empty = null;
+        if (DataSaver.Inst?.MergeGrid is { } grid) AddCage(grid);
+    }
+
+    /// <summary>
+    /// Puts the cage into the first free bought cell in row-then-column order; a cell emptied by a
+    /// move or a merge (-1) is as free as one never filled (0).
+    /// </summary>
+    /// <returns>The cell that now holds the cage; none when a cage already waits or no cell is free.</returns>
+    public static MergeCell? AddCage(MergeGrid grid)
+    {
+        MergeCell? free = null;
         foreach (var row in grid.mergeRows)
             foreach (var cell in row.cells)
             {
@@ -87,11 +95,12 @@ public sealed partial class HuntManager
                 if (cell.itemLevel == GlobalConfig.CageRewardItemId)
                 {
                     CLog.Log("Already has cage reward unopened");
-                    return;
+                    return null;
                 }
-                if (empty == null && cell.itemLevel == 0) empty = cell;
+                if (free == null && cell.isFree) free = cell;
             }
-        if (empty != null) empty.itemLevel = GlobalConfig.CageRewardItemId;
+        if (free != null) free.itemLevel = GlobalConfig.CageRewardItemId;
+        return free;
     }
 
     public void ShowWinScreen()

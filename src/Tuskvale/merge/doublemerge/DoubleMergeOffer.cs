@@ -4,7 +4,8 @@ namespace Tuskvale;
 
 /// <summary>
 /// The offer after a first merge into a level: a second creature of it for a rewarded ad. Taken,
-/// it is never made for that level again; declined, it comes back at the next such merge.
+/// it is never made for that level again; declined, it comes back at the next such merge. It is
+/// made, and its ad played, only while a bought cell stands free for the creature.
 /// </summary>
 public sealed class DoubleMergeOffer
 {
@@ -22,8 +23,13 @@ public sealed class DoubleMergeOffer
 
     public void Show()
     {
+        if (!_mergeManager.HasFreeCell())
+        {
+            CLog.Log(string.Format("[{0}] no free cell for a second level {1}, no offer", nameof(DoubleMergeOffer), _level));
+            return;
+        }
         _ui = UIManager.Inst.GetAsTopMostPopup<DoubleMergePopUI>(GlobalConfig.UIDoubleMergePopup);
-        _ui.Show(_level - 1, OnResult);
+        _ui.Show(_level - 1, OnResult, _mergeManager.HasFreeCell);
     }
 
     public void OnResult(bool result)

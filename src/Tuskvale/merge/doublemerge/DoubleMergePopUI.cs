@@ -5,7 +5,8 @@ namespace Tuskvale;
 
 /// <summary>
 /// The double-merge popup "ui_popup_double_merge": the creature just merged, a button that doubles
-/// it for a rewarded ad and one that declines. An ad that cannot start declines.
+/// it for a rewarded ad and one that declines. An ad that cannot start declines, and so does an
+/// accept when the creature would have nowhere to go: no ad is played for nothing.
 /// </summary>
 public sealed class DoubleMergePopUI : CameraCanvas
 {
@@ -19,11 +20,16 @@ public sealed class DoubleMergePopUI : CameraCanvas
     internal float _modelScale = 300f;
     private GameObject? _currentItemView;
     private Action<bool>? _resultCallback;
+    private Func<bool>? _canReceive;
 
-    /// <summary><paramref name="creatureLevel"/> is the catalogue index: the creature's level - 1.</summary>
-    public void Show(int creatureLevel, Action<bool> resultCallback)
+    /// <summary>
+    /// <paramref name="creatureLevel"/> is the catalogue index: the creature's level - 1.
+    /// <paramref name="canReceive"/> tells, at the accept, whether the board can take the creature.
+    /// </summary>
+    public void Show(int creatureLevel, Action<bool> resultCallback, Func<bool> canReceive)
     {
         _resultCallback = resultCallback;
+        _canReceive = canReceive;
         On();
         _myBlock.SetActive(true);
         if (_currentItemView != null) GameObject.Destroy(_currentItemView);
@@ -55,6 +61,12 @@ public sealed class DoubleMergePopUI : CameraCanvas
     public void ClaimDoubleMergeReward()
     {
         HuntFXPlayer.Inst?.PlayBtnClick();
+        if (_canReceive?.Invoke() == false)
+        {
+            CLog.Log("[DoubleMergePopUI] the board filled up, no ad");
+            Answer(false);
+            return;
+        }
         var (started, message) = AdLoadingScreen.PlayReward(OnFinishAds, GlobalConfig.RewardPlacement_DoubleMerge);
         CLog.LogWhite(message);
         if (!started) Answer(false);
