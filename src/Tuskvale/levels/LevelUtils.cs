@@ -151,6 +151,8 @@ public sealed class LevelUtils : IWinPayout
         if (_paidLevelIndex != null) return false;
         int levelIndex = Saves.LevelIndex;
         _paidLevelIndex = levelIndex;
+        // The win's cage is on the board already; written first, it can only stand once (a cage waiting keeps the next away).
+        DataSaver.SaveMergeGrid();
         IReadOnlyList<int> eggs = rewardEggLevel is { } egg ? [egg] : [];
         RewardClaim.Pay(RewardClaim.LevelKey(levelIndex), eggs, () =>
         {

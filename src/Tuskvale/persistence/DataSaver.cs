@@ -24,6 +24,9 @@ public sealed class DataSaver
 
     public static DataSaver? Inst { get; private set; }
 
+    /// <summary>After each file written, with its path: what a kill at that moment would leave on disk.</summary>
+    internal static event Action<string>? FileWritten;
+
     public static string PathGameData => InDataFolder(GlobalConfig.MainSaveFileName);
     public static string PathMergeGrid => InDataFolder(GlobalConfig.MergeGridSaveFileName);
     public static string PathEggs => InDataFolder(GlobalConfig.EggsSaveFileName);
@@ -154,6 +157,7 @@ public sealed class DataSaver
         try
         {
             AtomicFile.WriteAllText(path, JsonRecords.Serialize(record));
+            FileWritten?.Invoke(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or JsonException)
         {

@@ -1,0 +1,146 @@
+using Engine;
+using Tuskvale.Tests.Hunt;
+using Tuskvale.Tests.Meta;
+using Tuskvale.Tests.Support;
+
+namespace Tuskvale.Tests.Persistence;
+
+/// <summary>
+/// The game killed after any write of a pay-out (the tap, the coin fly-in, the scene switch, the popup
+/// closing): the next start finds the reward either not yet paid and still to be won or claimed, or
+/// paid exactly once and claimed. Every prefix of the writes is tried.
+/// </summary>
+[Collection("Game")]
+public sealed class KillDuringPayOutTests
+{
+    private const int LevelWithAnEgg = 4;
+
+    /// <summary>Money, saved level index and eggs queued: what a won level pays.</summary>
+    private readonly record struct WinState(int Money, int LevelIndex, int Eggs);
+
+    [Theory]
+    [InlineData("btnSkip", null, AdNetworkMode.NoFill)]
+    [InlineData("btnMultiply", "btnMerge", AdNetworkMode.Instant)]
+    [InlineData("btnMultiply", "btnNextLevel", AdNetworkMode.Instant)]
+    public void AWinKilledAtAnyWriteOfItsPayOutIsPaidOnceOrNotYet(string choice, string? wayOn, AdNetworkMode ads)
+    {
+        string dir = GameHarness.NewDataDir();
+        WinState before, after;
+        DiskSnapshots snapshots;
+        using (var game = new GameHarness(dir))
+        {
+            var play = new HuntPlay(game);
+            var hunt = play.StartLevel(saver => saver.LevelIndex = LevelWithAnEgg, ads);
+            game.FramesUntil(() => AdNetwork.Current!.IsLoaded(true), 600);
+            snapshots = new DiskSnapshots(dir);
+            before = OnDisk(snapshots, 0);
+            hunt.ForceWin();
+            play.TapWhenReady(choice);
+            snapshots.Watch();
+            if (wayOn != null) play.TapWhenReady(wayOn);
+            string target = wayOn == "btnNextLevel" ? Scenes.ActiveName : GlobalConfig.SceneNameMain;
+            game.FramesUntil(() => Scenes.ActiveName != target && Scenes.ActiveName != GlobalConfig.SceneLoading || target == GlobalConfig.SceneNameMain && Scenes.ActiveName == target, 1200);
+            game.Frames(30);
+            snapshots.StopWatching();
+            var saver = DataSaver.Inst!;
+            after = new WinState(saver.Money, saver.LevelIndex, saver.EggSaves.EggsList.Count);
+        }
+        using (snapshots)
+        {
+            Assert.True(after.Money > before.Money, "the win paid nothing");
+            Assert.Equal((LevelWithAnEgg + 1, before.Eggs + 1), (after.LevelIndex, after.Eggs));
+            Assert.True(snapshots.Taken.Count > 3, "the pay-out wrote too few files to test");
+            for (int i = 0; i < snapshots.Taken.Count; i++)
+            {
+                var state = OnDisk(snapshots, i);
+                Assert.True(state == before || state == after, $"killed after write {i}: {state}, neither {before} nor {after}");
+            }
+        }
+        Directory.Delete(dir, recursive: true);
+    }
+
+    [Fact]
+    public void AQuestClaimKilledAtAnyWriteIsPaidOnceAndClaimedOrStillClaimable()
+    {
+        string dir = GameHarness.NewDataDir();
+        DiskSnapshots snapshots;
+        QuestState before, after;
+        using (var scene = new QuestsScene(dataDir: dir))
+        {
+            scene.OpenQuests();
+            scene.Tap("btnClose");
+            // Every start quest done, so each kind of reward (an egg, money, diamonds) is claimed.
+            scene.Progress.levelsCompleted = 1;
+            scene.Progress.killsMade = 10;
+            scene.Progress.mergePurchaseCount = 3;
+            scene.OpenQuests();
+            DataSaver.Save();
+            snapshots = new DiskSnapshots(dir);
+            before = QuestState.Of(scene);
+            snapshots.Watch();
+            for (int card = 0; card < 3; card++) scene.Tap($"btnClaim_{card}");
+            scene.Tap("btnClose");
+            snapshots.StopWatching();
+            after = QuestState.Of(scene);
+        }
+        using (snapshots)
+        {
+            Assert.Equal(new[] { true, true, true }, after.Claimed);
+            Assert.True(after.Money > before.Money && after.Diamonds > before.Diamonds && after.Eggs > before.Eggs, $"not every reward was paid: {before} -> {after}");
+            for (int i = 0; i < snapshots.Taken.Count; i++)
+            {
+                using var again = new QuestsScene(dataDir: snapshots.CopyOf(i));
+                var state = QuestState.Of(again);
+                Assert.True(state.IsPaidPartOf(before, after), $"killed after write {i}: {state}, from {before} to {after}");
+                again.OpenQuests();
+                for (int card = 0; card < 3; card++)
+                    if (again.Visible($"btnClaim_{card}")) again.Tap($"btnClaim_{card}");
+                again.Tap("btnClose");
+                Assert.Equal(after, QuestState.Of(again));
+            }
+        }
+        Directory.Delete(dir, recursive: true);
+    }
+
+    /// <summary>What the quests paid so far: each start quest's claimed flag and the balances it moves.</summary>
+    private sealed record QuestState(bool[] Claimed, int Money, int Diamonds, int Eggs)
+    {
+        private static readonly string[] Ids = ["start_levels", "start_kills", "start_buy"];
+
+        public static QuestState Of(QuestsScene scene) => new(
+            Ids.Select(id => scene.Quest(id).isClaimed).ToArray(), scene.Saves.Money, scene.Saves.Diamonds, scene.Saves.EggSaves.EggsList.Count);
+
+        /// <summary>Some quests claimed, each with its own reward paid once, the others unpaid.</summary>
+        public bool IsPaidPartOf(QuestState before, QuestState after)
+        {
+            var paid = new QuestState(before.Claimed.ToArray(), before.Money, before.Diamonds, before.Eggs);
+            for (int q = 0; q < Claimed.Length; q++)
+            {
+                if (!Claimed[q]) continue;
+                paid = paid with { Claimed = paid.Claimed.Select((c, i) => c || i == q).ToArray() };
+            }
+            int claimed = Claimed.Count(c => c);
+            // Claims go in card order, so k claims paid are the first k quests' rewards.
+            var expected = new[] { (0, 0, 1), (200, 0, 0), (0, 10, 0) }.Take(claimed)
+                .Aggregate((before.Money, before.Diamonds, before.Eggs), (s, r) => (s.Item1 + r.Item1, s.Item2 + r.Item2, s.Item3 + r.Item3));
+            return Claimed.Take(claimed).All(c => c) && (Money, Diamonds, Eggs) == expected
+                && (claimed < Claimed.Length || this == after);
+        }
+
+        public bool Equals(QuestState? other) =>
+            other is not null && Claimed.SequenceEqual(other.Claimed) && (Money, Diamonds, Eggs) == (other.Money, other.Diamonds, other.Eggs);
+
+        public override int GetHashCode() => HashCode.Combine(Money, Diamonds, Eggs);
+
+        public override string ToString() => $"claimed [{string.Join(",", Claimed)}], money {Money}, diamonds {Diamonds}, eggs {Eggs}";
+    }
+
+    /// <summary>The state the next start of the game finds after a kill at snapshot <paramref name="index"/>.</summary>
+    private static WinState OnDisk(DiskSnapshots snapshots, int index)
+    {
+        using var game = new GameHarness(snapshots.CopyOf(index));
+        game.BootToMergeScene();
+        var saver = DataSaver.Inst!;
+        return new WinState(saver.Money, saver.LevelIndex, saver.EggSaves.EggsList.Count);
+    }
+}
