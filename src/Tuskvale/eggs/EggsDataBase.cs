@@ -69,10 +69,15 @@ public sealed class EggsDataBase
         eggData.timerEnd = new DateTimeSerialized(end.Year, end.Month, end.Day, end.Hour, end.Minute, end.Second);
     }
 
-    /// <summary>A duration as "00h:15m:00s": hours, minutes and seconds, days left out.</summary>
-    public static string GetTimeText(DateTimeSerialized time) => string.Format(TimeFormat, time.hour, time.minute, time.second);
+    /// <summary>A countdown never waits longer than its level's delay from now, whatever the clock read when it began; true when its end moved.</summary>
+    public bool KeepEndWithinOpenDelay(EggData eggData) =>
+        ClockCap.Apply(ref eggData.timerEnd, GetOpenDelay(eggData.level).GetTimeSpan(), nameof(EggsDataBase), $"the end of a level {eggData.level} egg");
 
-    public static string GetTimeText(TimeSpan left) => string.Format(TimeFormat, left.Hours, left.Minutes, left.Seconds);
+    /// <summary>A duration as "00h:15m:00s", its days counted into the hours.</summary>
+    public static string GetTimeText(DateTimeSerialized time) => GetTimeText(time.GetTimeSpan());
+
+    /// <summary>The time left as "48h:15m:00s": whole hours, minutes and seconds.</summary>
+    public static string GetTimeText(TimeSpan left) => CountdownText.Format(TimeFormat, left);
 
     public static string GetZeroTimeText() => ZeroTimeText;
 }

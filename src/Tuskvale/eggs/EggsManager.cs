@@ -62,6 +62,7 @@ public sealed partial class EggsManager : Behaviour
     public void RefreshEggsPanel()
     {
         TuskvaleUtils.RemoveEmptyEggs(_eggsSaves);
+        KeepCountdownsWithinTheirDelay();
         int count = _eggsSaves.EggsList.Count;
         for (int i = 0; i < SlotCount; i++)
         {
@@ -124,6 +125,15 @@ public sealed partial class EggsManager : Behaviour
         Show();
         Map?.AllowControls(true);
         EggRewardScrollEndCallback?.Invoke();
+    }
+
+    /// <summary>Every counting egg of the queue, shown or not, so the next one up does not bring an overlong wait along; an end moved is written at once.</summary>
+    private void KeepCountdownsWithinTheirDelay()
+    {
+        bool moved = false;
+        foreach (var egg in _eggsSaves.EggsList)
+            if (egg.isOpening && !egg.readyToOpen) moved |= _eggsRepository.KeepEndWithinOpenDelay(egg);
+        if (moved) DataSaver.SaveEggs();
     }
 
     private bool TakeCurrentEgg(out int level)

@@ -64,17 +64,17 @@ public sealed partial class QuestsManager
     }
 
     /// <summary>
-    /// A refresh moment that has passed (or was never set) moves to one delay from now. One further
-    /// away than a whole delay can only come from a clock moved backwards; it is brought back to one
-    /// delay from now, so the wait never grows past a day.
+    /// A refresh moment that has passed (or was never set) moves to one delay from now, and so does
+    /// one further away than a whole delay (left by a clock that ran ahead), so the wait never grows past a day.
     /// </summary>
     public void UpdateTimer()
     {
         var data = dataBase;
         var now = WallClock.Now;
-        bool set = data.updateEndTime.TryGetDateTime(out var end);
-        if (set && now < end && end - now <= UpdateDelay) return;
-        data.updateEndTime = DateTimeSerialized.FromDateTime(now + UpdateDelay);
+        if (data.updateEndTime.TryGetDateTime(out var end) && now < end)
+            ClockCap.Apply(ref data.updateEndTime, UpdateDelay, nameof(QuestsManager), "the quests' refresh");
+        else
+            data.updateEndTime = DateTimeSerialized.FromDateTime(now + UpdateDelay);
     }
 
     /// <summary>Brings the active quests' counts up to their counters; the first time, hands out the start progress.</summary>

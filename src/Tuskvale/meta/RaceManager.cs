@@ -36,6 +36,7 @@ public sealed class RaceManager
             StartNewRace(data);
             return;
         }
+        KeepEndWithinItsPeriod(data);
         if (data.isDelayed)
         {
             if (!data.isRewardClaimed) SortAndFindPlayer(data);
@@ -197,6 +198,15 @@ public sealed class RaceManager
         if (data.indexOfPlayer >= 0 && data.indexOfPlayer < data.saves.Count && data.saves[data.indexOfPlayer].isPlayer)
             data.saves[data.indexOfPlayer].starsCount = data.playerStarsCount;
         SortAndFindPlayer(data);
+    }
+
+    /// <summary>A race, or its pause, never lasts longer than its hours from now, whatever the clock read when it began.</summary>
+    private void KeepEndWithinItsPeriod(RaceSavedData data)
+    {
+        if (data.isDelayed && !data.isRewardClaimed) return;
+        string what = data.isDelayed ? "the pause's end" : "the race's end";
+        if (ClockCap.Apply(ref data.raceEndTime, TimeSpan.FromHours(_raceDataBase.DelayBetweenRacesHours), nameof(RaceManager), what))
+            DataSaver.SaveRace();
     }
 
     private void StartNewRace(RaceSavedData data)

@@ -35,9 +35,8 @@ public sealed class ShopTimer : Behaviour
         _counting = null;
     }
 
-    /// <summary>Whole hours, so a wait of a day or more reads as such rather than as its part within the day.</summary>
-    public static string TimeLeftText(TimeSpan left) =>
-        left <= TimeSpan.Zero ? ZeroText : string.Format(TimeFormat, (int)left.TotalHours, left.Minutes, left.Seconds);
+    /// <summary>The time left as "25h: 00m: 00s": whole hours, minutes and seconds.</summary>
+    public static string TimeLeftText(TimeSpan left) => CountdownText.Format(TimeFormat, left);
 
     private IEnumerator Counting()
     {

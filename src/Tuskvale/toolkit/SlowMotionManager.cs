@@ -110,10 +110,13 @@ public sealed class SlowMotionManager : Behaviour, ISlowMotionManager
         Apply(endScale, physics);
     }
 
-    /// <summary>The duration is game time, so it stretches with the slow motion itself.</summary>
+    /// <summary>
+    /// The duration is game time, so it stretches with the slow motion itself. A stopped clock has no
+    /// game time to wait out, so a freeze counts its duration in real seconds.
+    /// </summary>
     internal IEnumerator DelayedReturnToNormal(SlowMotionEffect effect)
     {
-        yield return Wait.Seconds(effect.Duration);
+        yield return effect.TimeScale > 0f ? Wait.Seconds(effect.Duration) : Wait.RealSeconds(effect.Duration);
         Exit(effect);
     }
 

@@ -17,18 +17,27 @@ public sealed class EggCatalogueTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, 15, 0, "00h:15m:00s")]
-    [InlineData(8, 0, 5, "08h:00m:05s")]
-    [InlineData(0, 0, 0, "00h:00m:00s")]
-    public void ADurationReadsAsHoursMinutesAndSeconds(int hour, int minute, int second, string text) =>
-        Assert.Equal(text, EggsDataBase.GetTimeText(new DateTimeSerialized(0, 0, 0, hour, minute, second)));
+    [InlineData(0, 0, 15, 0, "00h:15m:00s")]
+    [InlineData(0, 8, 0, 5, "08h:00m:05s")]
+    [InlineData(0, 0, 0, 0, "00h:00m:00s")]
+    // Days count into the hours.
+    [InlineData(2, 0, 15, 0, "48h:15m:00s")]
+    [InlineData(1, 1, 0, 0, "25h:00m:00s")]
+    [InlineData(0, 30, 0, 0, "30h:00m:00s")]
+    public void ADurationReadsAsWholeHoursMinutesAndSeconds(int day, int hour, int minute, int second, string text) =>
+        Assert.Equal(text, EggsDataBase.GetTimeText(new DateTimeSerialized(0, 0, day, hour, minute, second)));
 
-    [Fact]
-    public void TheZeroTextAndTimeLeftPastADayShowOnlyTheHoursOfTheDay()
+    [Theory]
+    [InlineData(0, "00h:00m:00s")]
+    [InlineData(899.6, "00h:14m:59s")]
+    [InlineData(25 * 3600, "25h:00m:00s")]
+    [InlineData(48 * 3600 + 15 * 60, "48h:15m:00s")]
+    [InlineData(723 * 3600 + 59, "723h:00m:59s")]
+    [InlineData(-5, "00h:00m:00s")]
+    public void TimeLeftReadsAsWholeHoursMinutesAndSecondsAndNothingLeftAsTheZeroText(double seconds, string text)
     {
+        Assert.Equal(text, EggsDataBase.GetTimeText(TimeSpan.FromSeconds(seconds)));
         Assert.Equal("00h:00m:00s", EggsDataBase.GetZeroTimeText());
-        Assert.Equal("01h:00m:00s", EggsDataBase.GetTimeText(TimeSpan.FromHours(25)));
-        Assert.Equal("00h:14m:59s", EggsDataBase.GetTimeText(TimeSpan.FromSeconds(899.6)));
     }
 
     [Theory]

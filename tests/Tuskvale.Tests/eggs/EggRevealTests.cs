@@ -80,6 +80,34 @@ public sealed class EggRevealTests
         Assert.Equal([1, 2, 3], scene.SlotLevels());
     }
 
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(0.25f)]
+    public void TheReelTurnsBackToTheWinnerAtItsSlowerSpeedAllTheWay(float slowdown)
+    {
+        using var scene = new EggsScene(FourEggs);
+        UseTables(scene, ["creature_3"], ["meat_250"]);
+        scene.Reveal._speedStage2Multiplier = slowdown;
+        scene.Tap("displayedEgg_0");
+        scene.Tap("btnStartOpen");
+        var reel = scene.Reveal._scrollable;
+        var positions = new List<float>();
+        scene.Game.FramesUntil(() =>
+        {
+            if (reel.GameObject.ActiveSelf) positions.Add(reel.AnchoredPosition.Y);
+            return scene.Reveal._continueBtn.Interactable;
+        }, 1200);
+
+        int lowest = positions.IndexOf(positions.Min());
+        int back = positions.IndexOf(0f, lowest);
+        float lastStepDown = positions[lowest - 1] - positions[lowest];
+        // At the slower speed the way back from the lowest point takes this many frames, give or take the reel's speeding up.
+        float expected = -positions[lowest] / (slowdown * lastStepDown);
+        Assert.InRange(back - lowest, 0.8f * expected, 1.05f * expected);
+        for (int i = lowest + 1; i < back; i++)
+            Assert.InRange(positions[i] - positions[i - 1], 0f, slowdown * lastStepDown * 1.2f);
+    }
+
     [Fact]
     public void AnEggWhoseTablesAreEmptyGrantsNothingSkipsTheReelAndLeadsBackToTheSlots()
     {

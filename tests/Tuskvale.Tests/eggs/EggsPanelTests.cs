@@ -71,17 +71,85 @@ public sealed class EggsPanelTests
         }
     }
 
-    [Fact]
-    public void ACountdownShowsOnlyTheHoursOfTheDayAndTheSlotTurnsReadyWhenItEnds()
+    /// <summary>Level 0 waits <paramref name="delay"/>; the slots and the popup share one catalogue, given a copy so the shipped one stays as it is.</summary>
+    private static void LevelZeroWaits(TimeSpan delay)
     {
-        var end = EggsScene.Start + TimeSpan.FromHours(25) + TimeSpan.FromSeconds(30);
-        using var scene = new EggsScene([EggsScene.Started(2, end)]);
-        Assert.StartsWith("01h:00m:", scene.SlotText(0));
-        Assert.False(scene.Slot(0).EggView!.shakeAnimator.Enabled);
+        var eggs = ServiceLocator.Get<EggsManager>();
+        var shipped = eggs._eggsRepository;
+        var meta = shipped._eggsMetaData.Select(m => new EggMetaData { openDelay = m.openDelay, name = m.name, color = m.color }).ToList();
+        meta[0].openDelay = new DateTimeSerialized(0, 0, delay.Days, delay.Hours, delay.Minutes, delay.Seconds);
+        var catalogue = new EggsDataBase { _ids = shipped._ids, _eggsMetaData = meta };
+        eggs._eggsRepository = catalogue;
+        eggs.openingEggUI._eggsRepository = catalogue;
+    }
 
-        WallClock.Advance(TimeSpan.FromHours(26));
+    [Theory]
+    // Not started: the full delay.
+    [InlineData(false, "48h:15m:00s")]
+    // Counting, half a minute in.
+    [InlineData(true, "48h:14m:")]
+    public void ACountdownOfADayOrMoreReadsInWholeHoursInTheSlotAndThePopupAndTheSlotTurnsReadyWhenItEnds(bool started, string text)
+    {
+        var delay = TimeSpan.FromHours(48) + TimeSpan.FromMinutes(15);
+        var egg = started ? EggsScene.Started(0, EggsScene.Start + delay - TimeSpan.FromSeconds(30)) : EggsScene.New(0);
+        using var scene = new EggsScene([egg], beforeMap: () => LevelZeroWaits(delay));
+        Assert.StartsWith(text, scene.SlotText(0));
+        scene.Tap("displayedEgg_0");
+        Assert.StartsWith(text, scene.Popup._timerText.Text);
+        if (!started) return;
+
+        scene.Tap("btnClose");
+        Assert.False(scene.Slot(0).EggView!.shakeAnimator.Enabled);
+        WallClock.Advance(delay);
         scene.Game.Frames(1);
         Assert.Equal(DisplayedEgg.ReadyText, scene.SlotText(0));
         Assert.True(scene.Queue[0].readyToOpen);
+    }
+
+    [Theory]
+    // level, end ahead of the clock when the panel opens (minutes) -> end ahead after it (minutes)
+    // Started while the clock ran 30 days ahead.
+    [InlineData(0, 30 * 24 * 60 + 15, 15)]
+    [InlineData(3, 30 * 24 * 60 + 480, 480)]
+    [InlineData(3, 481, 480)]
+    // Within the level's delay: left as it is.
+    [InlineData(3, 480, 480)]
+    [InlineData(0, 10, 10)]
+    public void AStartedEggNeverWaitsLongerThanItsLevelsDelayFromNowAndAMovedEndIsWrittenAtOnce(int level, int aheadMinutes, int leftMinutes)
+    {
+        var egg = EggsScene.Started(level, EggsScene.Start.AddMinutes(aheadMinutes));
+        using var scene = new EggsScene([egg]);
+        var end = scene.Queue[0].timerEnd.GetDateTime();
+        Assert.InRange(end, EggsScene.Start.AddMinutes(leftMinutes), EggsScene.Start.AddMinutes(leftMinutes).AddSeconds(2));
+        bool moved = aheadMinutes != leftMinutes;
+        Assert.Equal(moved, scene.Game.Log.Any(l => l.Line.StartsWith("[EggsDataBase] the end of a level", StringComparison.Ordinal)));
+        var saved = JsonRecords.Deserialize<EggDataSaves>(File.ReadAllText(Path.Combine(scene.DataDir, GlobalConfig.EggsSaveFileName)))!;
+        Assert.Equal(moved ? end : EggsScene.Start.AddMinutes(aheadMinutes), saved.EggsList[0].timerEnd.GetDateTime());
+    }
+
+    [Fact]
+    public void AnEggStartedWithTheClockAheadOpensOnceAfterItsDelayWhenTheClockIsBack()
+    {
+        using var scene = new EggsScene([EggsScene.Started(0, EggsScene.Start.AddDays(30).AddMinutes(15)), EggsScene.New(1)]);
+        var saver = DataSaver.Inst!;
+        int opened = saver.ProgressData.eggsOpened;
+        WallClock.Advance(TimeSpan.FromMinutes(15) + TimeSpan.FromSeconds(2));
+        scene.Game.Frames(1);
+        Assert.Equal(DisplayedEgg.ReadyText, scene.SlotText(0));
+
+        scene.Tap("displayedEgg_0");
+        scene.Tap("btnStartOpen");
+        scene.Game.FramesUntil(() => scene.Reveal._continueBtn.Interactable, 1200);
+        scene.Tap("continueBtn");
+        // The clock runs ahead again and comes back: the opened egg stays opened.
+        foreach (var days in new[] { 30, -30 })
+        {
+            WallClock.Advance(TimeSpan.FromDays(days));
+            scene.Tap("btnMerge");
+            scene.Tap("btnMap");
+            Assert.Equal([1], scene.SlotLevels());
+        }
+        Assert.Equal([1], scene.Queue.Select(e => e.level));
+        Assert.Equal(opened + 1, saver.ProgressData.eggsOpened);
     }
 }

@@ -302,6 +302,8 @@ public sealed class QuestsTests
     [Theory]
     [InlineData(23 * 3600 + 59 * 60 + 59, "23h: 59m: 59s")]
     [InlineData(24 * 3600, "24h: 00m: 00s")]
+    [InlineData(48 * 3600 + 15 * 60, "48h: 15m: 00s")]
+    [InlineData(723 * 3600, "723h: 00m: 00s")]
     [InlineData(61, "00h: 01m: 01s")]
     [InlineData(0, "00h: 00m: 00s")]
     [InlineData(-30, "00h: 00m: 00s")]

@@ -343,4 +343,60 @@ public sealed class RaceManagerTests : IDisposable
         Assert.Equal((paid, false, RaceManager.MaxCount), (Saves.Money, Data.isDelayed, Data.saves.Count));
         Assert.All(Data.saves, p => Assert.InRange(p.starsCount, 1, 49));
     }
+
+    public enum RaceState { Running, PrizeWaiting, Paused }
+
+    [Theory]
+    // state, end ahead of the check (hours) -> end ahead after it (hours)
+    // Begun while the clock ran 30 days ahead.
+    [InlineData(RaceState.Running, 723, 3)]
+    [InlineData(RaceState.Paused, 723, 3)]
+    [InlineData(RaceState.Running, 4, 3)]
+    // Within its hours: left as it is.
+    [InlineData(RaceState.Running, 3, 3)]
+    [InlineData(RaceState.Paused, 2, 2)]
+    // A waiting prize has no countdown; its moment is the old race's end.
+    [InlineData(RaceState.PrizeWaiting, 723, 723)]
+    public void NeitherARaceNorItsPauseLastsLongerThanItsHoursFromNowAndAMovedEndIsWrittenAtOnce(RaceState state, int aheadHours, int leftHours)
+    {
+        RunningRace(6, 9, 8);
+        Data.isDelayed = state != RaceState.Running;
+        Data.isRewardClaimed = state == RaceState.Paused;
+        Data.raceEndTime = DateTimeSerialized.FromDateTime(Ten.AddHours(aheadHours));
+
+        _race.ManageRaceData();
+        Assert.Equal(Ten.AddHours(leftHours), Data.raceEndTime.GetDateTime());
+        bool moved = aheadHours != leftHours;
+        Assert.Equal(moved, _game.Log.Any(l => l.Line.StartsWith("[RaceManager] the ", StringComparison.Ordinal) && l.Line.Contains("(the clock ran ahead)")));
+        if (!moved) return;
+        Restart();
+        Assert.Equal(Ten.AddHours(leftHours), Data.raceEndTime.GetDateTime());
+    }
+
+    [Fact]
+    public void APrizeClaimedWithTheClockAheadIsNotPaidAgainWhenItComesBackAndTheNextRaceStartsAfterThePause()
+    {
+        var ahead = Ten.AddDays(30);
+        At(ahead);
+        _race.GenerateNewRace(Data);
+        At(ahead.AddHours(3));
+        _race.OnTimerOut();
+        _race.ClaimReward();
+        int paid = Saves.Money;
+        Assert.True(paid > 100);
+
+        At(Ten);
+        _race.ManageRaceData();
+        _race.ClaimReward();
+        Restart();
+        _race.ManageRaceData();
+        _race.ClaimReward();
+        Assert.Equal((paid, true, true), (Saves.Money, Data.isDelayed, Data.isRewardClaimed));
+        Assert.Equal(Ten.AddHours(3), Data.raceEndTime.GetDateTime());
+
+        At(Ten.AddHours(3));
+        _race.ManageRaceData();
+        _race.ClaimReward();
+        Assert.Equal((paid, false, Ten.AddHours(6)), (Saves.Money, Data.isDelayed, Data.raceEndTime.GetDateTime()));
+    }
 }

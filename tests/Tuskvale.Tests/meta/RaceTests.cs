@@ -144,6 +144,18 @@ public sealed class RaceTests
         Assert.StartsWith("00h: 44m: 5", popup._timer._timerText.Text);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARaceOrItsPauseSavedWithTheClockAheadCountsDownNoMoreThanItsThreeHoursFromTheBoardsStart(bool paused)
+    {
+        using var scene = new RaceScene(race: RaceScene.Race(12, Start.AddHours(723), delayed: paused, claimed: paused));
+        Assert.InRange(scene.Data.raceEndTime.GetDateTime(), Start.AddHours(3), Start.AddHours(3).AddSeconds(10));
+        scene.OpenRace();
+        var timer = paused ? scene.Popup._timerWaiting : scene.Popup._timer;
+        Assert.Matches(@"^(02h: 59m: \d\ds|03h: 00m: 00s)$", timer._timerText.Text);
+    }
+
     [Fact]
     public void TheRaceStandsAsItWasAfterARestart()
     {

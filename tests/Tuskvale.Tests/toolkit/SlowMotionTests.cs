@@ -41,6 +41,22 @@ public sealed class SlowMotionTests : IDisposable
     }
 
     [Theory]
+    // enter (= exit) ramp seconds, duration -> frames until the clock is back to normal
+    [InlineData(0f, 2f, 16)]
+    [InlineData(0f, 0.5f, 4)]
+    // The ramp in begins the duration, the ramp out follows it.
+    [InlineData(0.5f, 1f, 12)]
+    public void AFreezeWithADurationEndsAfterItInRealSeconds(float rampSeconds, float duration, int frames)
+    {
+        SlowMotionManager.Inst.Begin(new SlowMotionEffect(0f, duration, rampSeconds).SetPhysics(true));
+        Frames(frames - 1);
+        Assert.True(Time.TimeScale < 1f, $"the clock is back at {Time.UnscaledTime} s");
+        Frames(1);
+        AssertClock(1f, 0.02f);
+        Assert.Equal(frames * Frame, Time.UnscaledTime, Tolerance);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void AnEffectWithoutDurationStaysUntilExitOrNormalTime(bool byExit)

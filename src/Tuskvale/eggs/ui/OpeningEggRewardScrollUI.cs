@@ -139,13 +139,14 @@ public sealed class OpeningEggRewardScrollUI : Behaviour
             elapsed += dt;
             Place(position);
         }
+        // The way back runs at the slower speed all along, not for its first frame only.
         speed *= _speedStage2Multiplier;
         while (position < secondTurn)
         {
             yield return null;
             float dt = Time.UnscaledDeltaTime;
             position += speed * dt;
-            speed = _scrollSpeed + _scrollAcelleration * elapsed * elapsed;
+            speed = _speedStage2Multiplier * (_scrollSpeed + _scrollAcelleration * elapsed * elapsed);
             elapsed += dt;
             Place(position);
         }
