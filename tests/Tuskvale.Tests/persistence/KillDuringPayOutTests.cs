@@ -13,7 +13,7 @@ namespace Tuskvale.Tests.Persistence;
 [Collection("Game")]
 public sealed class KillDuringPayOutTests
 {
-    private const int LevelWithAnEgg = 4;
+    private const int LevelWithAnEgg = 1;
 
     /// <summary>Money, saved level index and eggs queued: what a won level pays.</summary>
     private readonly record struct WinState(int Money, int LevelIndex, int Eggs);
@@ -31,15 +31,18 @@ public sealed class KillDuringPayOutTests
         {
             var play = new HuntPlay(game);
             var hunt = play.StartLevel(saver => saver.LevelIndex = LevelWithAnEgg, ads);
-            game.FramesUntil(() => AdNetwork.Current!.IsLoaded(true), 600);
+            if (ads == AdNetworkMode.Instant)
+            {
+                var adapter = GameObject.Find("GameBoot")!.GetComponent<AppLovinComp>()!;
+                game.FramesUntil(() => adapter.IsReady(true));
+            }
             snapshots = new DiskSnapshots(dir);
-            before = OnDisk(snapshots, 0);
             hunt.ForceWin();
-            play.TapWhenReady(choice);
             snapshots.Watch();
+            play.TapWhenReady(choice);
             if (wayOn != null) play.TapWhenReady(wayOn);
-            string target = wayOn == "btnNextLevel" ? Scenes.ActiveName : GlobalConfig.SceneNameMain;
-            game.FramesUntil(() => Scenes.ActiveName != target && Scenes.ActiveName != GlobalConfig.SceneLoading || target == GlobalConfig.SceneNameMain && Scenes.ActiveName == target, 1200);
+            if (wayOn == "btnNextLevel") play.WaitForLevel(hunt);
+            else game.FramesUntil(() => Scenes.ActiveName == GlobalConfig.SceneNameMain, 1200);
             game.Frames(30);
             snapshots.StopWatching();
             var saver = DataSaver.Inst!;
@@ -47,6 +50,7 @@ public sealed class KillDuringPayOutTests
         }
         using (snapshots)
         {
+            before = OnDisk(snapshots, 0);
             Assert.True(after.Money > before.Money, "the win paid nothing");
             Assert.Equal((LevelWithAnEgg + 1, before.Eggs + 1), (after.LevelIndex, after.Eggs));
             Assert.True(snapshots.Taken.Count > 3, "the pay-out wrote too few files to test");
