@@ -28,6 +28,17 @@ public sealed class EggDataSaves
         }
     }
 
+    /// <summary>An egg whose end moment cannot be read starts its level's countdown again, rather than opening at once.</summary>
+    public void Repair(SaveRepair repair, EggsDataBase catalogue)
+    {
+        for (int i = 0; i < EggsList.Count; i++)
+        {
+            var egg = EggsList[i];
+            if (SaveRepair.CannotRead(egg.timerEnd))
+                egg.timerEnd = repair.Restart(egg.timerEnd, $"EggsList[{i}].timerEnd", catalogue.GetOpenDelay(egg.level).GetTimeSpan());
+        }
+    }
+
     /// <summary>Whether one of the first <paramref name="maxIndex"/> entries is ready to open.</summary>
     public bool CheckIfHasReadyEggs(int maxIndex)
     {

@@ -55,8 +55,8 @@ public sealed class EggRewardsDataBase
     private static List<string> At(List<PerLevelRewardOptions> table, int level, string error)
     {
         if (table.Count == 0) return [];
-        if (level < table.Count && level >= 0) return table[level].rewards;
-        CLog.Log(error, Color.Red);
-        return table[level < 0 ? 0 : table.Count - 1].rewards;
+        int entry = EggLevel.InTable(level, table.Count);
+        if (entry != level) CLog.Log(error, Color.Red);
+        return table[entry].rewards;
     }
 }

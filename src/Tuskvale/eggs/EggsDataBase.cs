@@ -6,7 +6,7 @@ namespace Tuskvale;
 /// <summary>
 /// The egg catalogue: per egg level the template under "prefabs/eggs_rewards/" (also the egg in the
 /// slots and the popup, through its <see cref="EggView"/>), the countdown, the title and the colour.
-/// A level past the catalogue's end is read as its last level, with a log line.
+/// A level the catalogue lacks is read as <see cref="EggLevel.InTable"/> says, with a log line.
 /// </summary>
 [Serializable]
 public sealed class EggsDataBase
@@ -33,18 +33,15 @@ public sealed class EggsDataBase
     public Template? GetEggPrefab(int level)
     {
         if (_ids.Count == 0) return null;
-        if (level >= _ids.Count || level < 0)
-        {
-            CLog.Log(string.Format("[EggsRepo] to access egg id {0}, index out of range", level), Color.Red);
-            level = _ids.Count - 1;
-        }
-        return Resources.LoadTemplate(TemplatesFolder + _ids[level]);
+        int entry = EggLevel.InTable(level, _ids.Count);
+        if (entry != level) CLog.Log(string.Format("[EggsRepo] to access egg id {0}, index out of range", level), Color.Red);
+        return Resources.LoadTemplate(TemplatesFolder + _ids[entry]);
     }
 
     /// <summary>A new egg model of the level, ready to stand in a slot.</summary>
     public EggView? GetEggViewPrefab(int level) => GetEggPrefab(level)?.Instantiate().GetComponent<EggView>();
 
-    /// <summary>The level's entry; a level past the end reads as the last one, with a log line, so no lookup ever throws.</summary>
+    /// <summary>The level's entry; a level the list lacks reads as <see cref="EggLevel.InTable"/> says, with a log line, so no lookup ever throws.</summary>
     public EggMetaData GetMetaData(int index)
     {
         if (_eggsMetaData.Count == 0)
@@ -52,9 +49,9 @@ public sealed class EggsDataBase
             CLog.LogError(nameof(EggsDataBase), "no egg metadata; a fresh entry stands in");
             return new EggMetaData();
         }
-        if (index >= 0 && index < _eggsMetaData.Count) return _eggsMetaData[index];
-        CLog.LogError(nameof(EggsDataBase), $"egg level {index} has no metadata; the last level's is used");
-        return _eggsMetaData[index < 0 ? 0 : _eggsMetaData.Count - 1];
+        int entry = EggLevel.InTable(index, _eggsMetaData.Count);
+        if (entry != index) CLog.LogError(nameof(EggsDataBase), $"egg level {index} has no metadata; level {entry}'s is used");
+        return _eggsMetaData[entry];
     }
 
     public EggMetaData GetMetaData(EggData eggData) => GetMetaData(eggData.level);

@@ -46,6 +46,20 @@ public sealed class QuestsDataBase
         foreach (var quest in startQuests) AddById(quest);
     }
 
+    /// <summary>
+    /// An empty pool is the configured pool again, so a new set can always be drawn; a refresh moment
+    /// that cannot be read is a full delay from now, so the active quests stay.
+    /// </summary>
+    public void Repair(SaveRepair repair, QuestsDataBase defaults, TimeSpan refreshDelay)
+    {
+        if (quests.Count == 0 && defaults.quests.Count > 0)
+        {
+            quests = CopyAll(defaults.quests);
+            repair.Warn("quests empty, set to the configured quests");
+        }
+        if (SaveRepair.CannotRead(updateEndTime)) updateEndTime = repair.Restart(updateEndTime, nameof(updateEndTime), refreshDelay);
+    }
+
     private bool AddById(QuestData quest)
     {
         if (mapById.TryAdd(quest.id, quest)) return true;

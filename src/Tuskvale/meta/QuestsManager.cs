@@ -10,8 +10,9 @@ namespace Tuskvale;
 public sealed partial class QuestsManager
 {
     public const int typesCount = 5;
+    public const int DefaultUpdateDelayHours = 24;
 
-    [SerializeField] internal int _updateDelayHours = 24;
+    [SerializeField] internal int _updateDelayHours = DefaultUpdateDelayHours;
     [SerializeField] internal int _activeQuestsCount = 3;
 
     public QuestsDataBase dataBase => DataSaver.Inst?.QuestsDataBase ?? _detached;

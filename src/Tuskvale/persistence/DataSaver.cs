@@ -162,19 +162,6 @@ public sealed class DataSaver
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or JsonException)
         {
             CLog.LogError(Name, $"cannot write {name}, the previous file stays: {e.Message}");
-            DeleteLeftover(path + ".tmp");
-        }
-    }
-
-    private static void DeleteLeftover(string temporary)
-    {
-        try
-        {
-            File.Delete(temporary);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            CLog.LogError(Name, $"cannot remove {Path.GetFileName(temporary)}: {e.Message}");
         }
     }
 

@@ -24,4 +24,15 @@ public sealed class GameSaves
         startPositionsCache = new HuntStartPositionsCache(other.startPositionsCache);
         furyData = new FuryData(other.furyData);
     }
+
+    /// <summary>
+    /// A level index below 0 becomes the first level, so the level played and the level a win moves
+    /// on from are the same; a rate-us moment that cannot be read waits its delay again.
+    /// </summary>
+    public void Repair(SaveRepair repair)
+    {
+        playerData.levelIndex = repair.InRange(playerData.levelIndex, 0, int.MaxValue, "playerData.levelIndex");
+        if (SaveRepair.CannotRead(rateUsData.nextShowTime))
+            rateUsData.nextShowTime = repair.Restart(rateUsData.nextShowTime, "rateUsData.nextShowTime", TimeSpan.FromDays(RateUsData.NextShowDelay));
+    }
 }

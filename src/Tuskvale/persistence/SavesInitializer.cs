@@ -4,8 +4,9 @@ using Ostrel;
 namespace Tuskvale;
 
 /// <summary>
-/// Loads every save record at start, or copies its first-launch default; development switches can
-/// clear the saves first, swap in testing saves, or override parts of the main record.
+/// Loads every save record at start, or copies its first-launch default, and puts values the game
+/// cannot use back in range; development switches can clear the saves first, swap in testing saves,
+/// or override parts of the main record.
 /// </summary>
 [Serializable]
 public sealed class SavesInitializer
@@ -20,8 +21,11 @@ public sealed class SavesInitializer
     internal SavesDataBase? _savesDataBase;
     internal SavesDataBase? _savesDataBaseTesting;
     internal QuestsDataBaseSo? _questsDataBaseSo;
-    /// <summary>Brought up to date once the quests record is in memory.</summary>
+    /// <summary>Brought up to date once the quests record is in memory; its refresh delay restarts an unreadable refresh moment.</summary>
     internal QuestsManager? _questsManager;
+    /// <summary>The countdowns and race timing that a repaired moment waits again; the shipped ones when left empty.</summary>
+    internal EggsDataBase? _eggsDataBase;
+    internal RaceDataBase? _raceDataBase;
 
     /// <summary>The shipped loader settings, with the shipped defaults.</summary>
     public static SavesInitializer FromConfiguration()
@@ -53,7 +57,9 @@ public sealed class SavesInitializer
         saver.TryLoadMergeGrid(defaults.mergeGrid);
         saver.TryLoadEggSaves(defaults.eggSaves);
         saver.TryLoadRace(defaults.raceSaves);
-        saver.TryLoadQuests((_questsDataBaseSo ??= LoadQuestsDefaults()).dataBase);
+        var questDefaults = (_questsDataBaseSo ??= LoadQuestsDefaults()).dataBase;
+        saver.TryLoadQuests(questDefaults);
+        RepairLoaded(saver, questDefaults);
 
         if (_useTestingSaves)
         {
@@ -67,6 +73,17 @@ public sealed class SavesInitializer
         RewardClaim.Reconcile(saver);
         _questsManager?.Init();
         if (_useCheat) _cheatInitializer.Apply();
+    }
+
+    /// <summary>Values no rule of the game can use (a hand-edited or damaged file) are put back in range before anything reads them.</summary>
+    private void RepairLoaded(DataSaver saver, QuestsDataBase questDefaults)
+    {
+        saver.GameSaves.Repair(new SaveRepair(GlobalConfig.MainSaveFileName));
+        saver.TalentsSaves.Repair(new SaveRepair(GlobalConfig.TalentsSaveFileName));
+        saver.EggSaves.Repair(new SaveRepair(GlobalConfig.EggsSaveFileName), _eggsDataBase ??= EggsDataBase.Load());
+        saver.RaceSaves.Repair(new SaveRepair(GlobalConfig.RacesSaveFileName), _raceDataBase ??= RaceDataBase.Load());
+        var refreshDelay = _questsManager?.UpdateDelay ?? TimeSpan.FromHours(QuestsManager.DefaultUpdateDelayHours);
+        saver.QuestsDataBase.Repair(new SaveRepair(GlobalConfig.QuestsFileName), questDefaults, refreshDelay);
     }
 
     private static SavesDataBase LoadDefaults(string path)

@@ -52,6 +52,41 @@ public sealed class StorageTests : IDisposable
         AtomicFile.Replace = (_, _) => throw new IOException("disk full");
         Assert.Throws<IOException>(() => AtomicFile.WriteAllText(path, "new"));
         Assert.Equal("old", File.ReadAllText(path));
+        Assert.False(File.Exists(path + ".tmp"));
+    }
+
+    [Theory]
+    [InlineData("the rename fails")]
+    [InlineData("a folder stands where the file goes")]
+    public void APrefsWriteThatFailsLeavesNoTemporaryFileAndTheNextSaveTriesAgain(string failure)
+    {
+        var errors = new List<string>();
+        Action<LogLevel, string> record = (level, line) =>
+        {
+            if (level == LogLevel.Error) errors.Add(line);
+        };
+        var file = Path.Combine(_dir, Prefs.FileName);
+        Prefs.SetInt("FirstEgg", 1);
+        if (failure == "the rename fails") AtomicFile.Replace = (_, _) => throw new IOException("No space left on device");
+        else Directory.CreateDirectory(file);
+
+        EngineLog.AddSink(record);
+        try
+        {
+            Prefs.Save();
+        }
+        finally
+        {
+            EngineLog.RemoveSink(record);
+        }
+
+        Assert.False(File.Exists(file + ".tmp"));
+        Assert.Single(errors, e => e.StartsWith("[Prefs] cannot write prefs.json"));
+        AtomicFile.Replace = AtomicFile.DefaultReplace;
+        if (Directory.Exists(file)) Directory.Delete(file);
+        Prefs.Save();
+        Prefs.Reset();
+        Assert.Equal(1, Prefs.GetInt("FirstEgg"));
     }
 
     [Fact]

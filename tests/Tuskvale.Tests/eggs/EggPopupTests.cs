@@ -71,4 +71,21 @@ public sealed class EggPopupTests
         Assert.NotEqual("00h:14m:59s", scene.SlotText(0));
         Assert.Equal([0, 1], scene.SlotLevels());
     }
+
+    [Theory]
+    [InlineData(-2, 0)]
+    [InlineData(9, 3)]
+    public void AnEggOfALevelTheCatalogueLacksShowsCountsAndPaysAsOneLevel(int level, int readAs)
+    {
+        using var scene = new EggsScene([EggsScene.New(level)]);
+        var catalogue = scene.Eggs.eggsRepository;
+        var tables = scene.Eggs._rewardsRepository;
+
+        Assert.Equal(catalogue._ids[readAs], scene.Slot(0).EggView!.GameObject.Name);
+        Assert.Equal(EggsDataBase.GetTimeText(catalogue._eggsMetaData[readAs].openDelay), scene.SlotText(0));
+        scene.Tap("displayedEgg_0");
+        Assert.Equal(catalogue._eggsMetaData[readAs].name, scene.Text("labelText"));
+        scene.Eggs.GetRewardAndOptionsForLevel(level, out var options, out _);
+        Assert.True(ReferenceEquals(options, tables._perLevelLoot[readAs].rewards) || ReferenceEquals(options, tables._perLevelLootCurrency[readAs].rewards));
+    }
 }
