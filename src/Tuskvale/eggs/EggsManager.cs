@@ -105,20 +105,22 @@ public sealed partial class EggsManager : Behaviour
     }
 
     /// <summary>The popup's egg leaves the queue, its reward is drawn and granted, and the reveal shows it.</summary>
-    public void OpenCurrentEgg()
+    public void OpenCurrentEgg() => GameMoney.InOneSave(() =>
     {
         if (!TakeCurrentEgg(out int level)) return;
         GetRewardAndOptionsForLevel(level, out var options, out var reward);
         Reveal(reward, options, level);
-    }
+        DataSaver.SaveMergeGrid();
+    });
 
     /// <summary>The first egg tutorial's opening: always the last reward of the first level's table.</summary>
-    public void OpenCurrentEggForceLevelAndRewardAsLast()
+    public void OpenCurrentEggForceLevelAndRewardAsLast() => GameMoney.InOneSave(() =>
     {
         if (!TakeCurrentEgg(out _)) return;
         GetRewardAndOptionsForLevel(0, out var options, out _);
         Reveal(options.Count == 0 ? null : options[^1], options, 0);
-    }
+        DataSaver.SaveMergeGrid();
+    });
 
     public void OnRewardScrollEnd()
     {
@@ -150,6 +152,9 @@ public sealed partial class EggsManager : Behaviour
         egg.readyToOpen = false;
         level = egg.level;
         DataSaver.Inst?.EggSaves.EggsList.Remove(egg);
+        // Gone from the file before its reward is written (the board, then the main record): a kill
+        // between the writes can cost the reward's write, never pay it twice.
+        DataSaver.SaveEggs();
         return true;
     }
 

@@ -56,11 +56,17 @@ public sealed class OpenCageSequence
             }
             _cellView.SetEmpty();
             var eggs = ServiceLocator.Get<EggsManager>();
-            foreach (var id in _rewards)
+            // The board (cage gone, creatures placed) is written before the main record takes the money:
+            // a kill between the writes can cost the money's write, never open the cage twice.
+            GameMoney.InOneSave(() =>
             {
-                CLog.Log("[OpenCageSequence] Giving reward: " + id);
-                eggs.GiveReward(id, EMoneyReason.Cage);
-            }
+                foreach (var id in _rewards)
+                {
+                    CLog.Log("[OpenCageSequence] Giving reward: " + id);
+                    eggs.GiveReward(id, EMoneyReason.Cage);
+                }
+                DataSaver.SaveMergeGrid();
+            });
         }
         else
         {
