@@ -23,4 +23,6 @@ public sealed class AttemptRecord
     public int HighestCreature;
     public double WallSeconds;
     public double GameSeconds;
+    /// <summary>A cage stands on the board when the bot is back from the attempt (a won level from the third on leaves one).</summary>
+    public bool CageWaiting;
 }

@@ -128,6 +128,7 @@ public sealed class BotPlayer
         record.MoneyAfter = board.Money;
         record.Diamonds = board.Diamonds;
         record.Eggs = board.Eggs;
+        record.CageWaiting = board.HasCage;
         record.WallSeconds = _wall.Elapsed.TotalSeconds;
         record.GameSeconds = GameSeconds - _attemptStart;
         Attempts.Add(record);

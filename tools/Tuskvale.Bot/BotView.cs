@@ -46,6 +46,16 @@ public sealed class BotView
         }
     }
 
+    public bool HasCage
+    {
+        get
+        {
+            foreach (var row in Levels)
+                if (Array.IndexOf(row, CageLevel) >= 0) return true;
+            return false;
+        }
+    }
+
     public static bool IsCreature(int level) => level >= 1 && level < CageLevel;
 
     /// <summary>Where the cell is on the screen, or none when it is not in view.</summary>

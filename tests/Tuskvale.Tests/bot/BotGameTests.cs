@@ -33,6 +33,10 @@ public sealed class BotGameTests : IDisposable
         var won = rows.Where(r => r[9] == "win").Select(r => int.Parse(r[1], CultureInfo.InvariantCulture)).ToList();
         Assert.Equal(Enumerable.Range(0, 10), won);
         Assert.All(rows, r => Assert.True(int.Parse(r[10], CultureInfo.InvariantCulture) >= int.Parse(r[11], CultureInfo.InvariantCulture)));
+        // A won level from the third on leaves a cage on a board with room (most boards have it); the first two never do.
+        var wins = rows.Where(r => r[9] == "win").ToList();
+        Assert.All(wins.Take(2), r => Assert.Equal("0", r[21]));
+        Assert.True(wins.Skip(2).Count(r => r[21] == "1") >= 4, "too few cages after won levels: " + string.Join(' ', wins.Select(r => r[21])));
         // The same seed plays the same game: every column but the wall time.
         Assert.Equal(rows.Select(WithoutWallTime), Rows(second).Select(WithoutWallTime));
 
@@ -55,5 +59,5 @@ public sealed class BotGameTests : IDisposable
         Assert.True(File.Exists(Path.Combine(_dir, "failure.json")));
     }
 
-    private static string WithoutWallTime(string[] row) => string.Join(',', row.Take(19).Append(row[20]));
+    private static string WithoutWallTime(string[] row) => string.Join(',', row.Take(19).Concat(row.Skip(20)));
 }
