@@ -43,6 +43,8 @@ public sealed partial class HuntWinUI
         ShowStage2Buttons(paid);
         if (!watched)
         {
+            // The offer's multiplier goes back to where its count-up began: the plain sum stands alone.
+            _textRewardMultiply.Text = "+100%";
             _textAdFailed.Text = AdNotFinishedText;
             _textAdFailed.GameObject.SetActive(true);
         }
