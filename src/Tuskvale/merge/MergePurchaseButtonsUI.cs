@@ -71,11 +71,11 @@ public sealed class MergePurchaseButtonsUI : Behaviour
         _purchaseForAdBtn.Interactable = false;
     }
 
-    /// <summary>The creature is granted whether or not the ad was watched to the end.</summary>
-    public void OnAdPlayed(bool result)
+    /// <summary>The creature comes only with an ad watched to its end; otherwise nothing is given and the button stays.</summary>
+    public void OnAdPlayed(bool watched)
     {
-        CLog.Log("[MergePurchaseButtonsUI] OnAdPlayed");
-        GrantReward();
+        CLog.Log("[MergePurchaseButtonsUI] OnAdPlayed " + watched);
+        if (watched) GrantReward();
         Board.AllowControls(true);
         // The free creature may have filled the board or changed what the panel offers.
         UpdateButtons();

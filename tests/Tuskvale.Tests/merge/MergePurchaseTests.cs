@@ -85,8 +85,10 @@ public sealed class MergePurchaseTests
         Assert.Equal(money, scene.Saves.Money);
     }
 
-    [Fact]
-    public void AFreeCreatureComesWithTheAdEvenUnwatchedTurnsBoardInputBackOnAndRefreshesThePanel()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFreeCreatureComesOnlyWithAnAdWatchedToItsEndAndBoardInputComesBackEitherWay(bool watched)
     {
         using var scene = new BoardScene(OneFreeCell);
         scene.Saves.Money = 0;
@@ -96,15 +98,15 @@ public sealed class MergePurchaseTests
 
         scene.TapUi("purchaseForAdBtn");
         Assert.False(scene.Board.InputIsOn);
-        scene.TapUi("btnAdClose");
+        if (watched) scene.Game.FramesUntil(() => !scene.Visible("btnAdClose"), 60 * 60);
+        else scene.TapUi("btnAdClose");
 
-        Assert.Equal(1, scene.Level(4, 0));
-        Assert.True(scene.View(4, 0).Item!.GameObject.ActiveInHierarchy);
-        Assert.Equal((0, 10, 1), (scene.Saves.Money, scene.Saves.CreatureCost, scene.Saves.MergeCreaturesPurchasedCount));
+        Assert.Equal(watched ? 1 : 0, scene.Level(4, 0));
+        Assert.Equal((0, 10, watched ? 1 : 0), (scene.Saves.Money, scene.Saves.CreatureCost, scene.Saves.MergeCreaturesPurchasedCount));
         Assert.True(scene.Board.InputIsOn);
-        Assert.Contains(scene.Game.Log, e => e.Line == "[MergePurchaseButtonsUI] OnAdPlayed");
-        // The board is full now: the panel offers nothing more.
-        Assert.False(scene.Visible("purchaseForAdBtn"));
+        Assert.Contains(scene.Game.Log, e => e.Line == "[MergePurchaseButtonsUI] OnAdPlayed " + watched);
+        // Filled, the board offers nothing more; still free, the ad is offered again.
+        Assert.Equal(!watched, scene.Visible("purchaseForAdBtn"));
         Assert.False(scene.Visible("purchaseBtn"));
     }
 
