@@ -106,6 +106,40 @@ public sealed class KillDuringPayOutTests
         Directory.Delete(dir, recursive: true);
     }
 
+    /// <summary>First place's prize (money, diamonds and an egg) claimed with a kill after any of its writes.</summary>
+    [Fact]
+    public void ARacePrizeKilledAtAnyWriteIsPaidOnceAndClaimedOrStillWaiting()
+    {
+        string dir = GameHarness.NewDataDir();
+        var ended = RaceScene.Race(place: 1, end: RaceScene.Start.AddMinutes(-5), delayed: true);
+        DiskSnapshots snapshots;
+        (bool Claimed, int Money, int Diamonds, int Eggs) before, after;
+        using (var scene = new RaceScene(race: ended, dataDir: dir))
+        {
+            DataSaver.Save();
+            DataSaver.SaveRace();
+            snapshots = new DiskSnapshots(dir);
+            before = (scene.Data.isRewardClaimed, scene.Saves.Money, scene.Saves.Diamonds, scene.Saves.EggSaves.EggsList.Count);
+            snapshots.Watch();
+            scene.Manager.ClaimReward();
+            snapshots.StopWatching();
+            after = (scene.Data.isRewardClaimed, scene.Saves.Money, scene.Saves.Diamonds, scene.Saves.EggSaves.EggsList.Count);
+        }
+        using (snapshots)
+        {
+            Assert.True(after.Claimed && after.Money > before.Money && after.Diamonds > before.Diamonds && after.Eggs == before.Eggs + 1, $"{before} -> {after}");
+            for (int i = 0; i < snapshots.Taken.Count; i++)
+            {
+                using var again = new RaceScene(dataDir: snapshots.CopyOf(i));
+                var state = (again.Data.isRewardClaimed, again.Saves.Money, again.Saves.Diamonds, again.Saves.EggSaves.EggsList.Count);
+                Assert.True(state == before || state == after, $"killed after write {i}: {state}, neither {before} nor {after}");
+                again.Manager.ClaimReward();
+                Assert.Equal(after, (again.Data.isRewardClaimed, again.Saves.Money, again.Saves.Diamonds, again.Saves.EggSaves.EggsList.Count));
+            }
+        }
+        Directory.Delete(dir, recursive: true);
+    }
+
     /// <summary>What the quests paid so far: each start quest's claimed flag and the balances it moves.</summary>
     private sealed record QuestState(bool[] Claimed, int Money, int Diamonds, int Eggs)
     {
