@@ -104,23 +104,24 @@ public sealed partial class EggsManager : Behaviour
         Map?.AllowControls(true);
     }
 
-    /// <summary>The popup's egg leaves the queue, its reward is drawn and granted, and the reveal shows it.</summary>
-    public void OpenCurrentEgg() => GameMoney.InOneSave(() =>
+    /// <summary>The popup's egg leaves the queue, its reward is drawn and granted (written as one opening), and the reveal shows it.</summary>
+    public void OpenCurrentEgg()
     {
-        if (!TakeCurrentEgg(out int level)) return;
-        GetRewardAndOptionsForLevel(level, out var options, out var reward);
-        Reveal(reward, options, level);
-        DataSaver.SaveMergeGrid();
-    });
+        if (CurrentEgg() is not { } egg) return;
+        GetRewardAndOptionsForLevel(egg.level, out var options, out var reward);
+        Open(egg, reward);
+        Reveal(reward, options, egg.level);
+    }
 
     /// <summary>The first egg tutorial's opening: always the last reward of the first level's table.</summary>
-    public void OpenCurrentEggForceLevelAndRewardAsLast() => GameMoney.InOneSave(() =>
+    public void OpenCurrentEggForceLevelAndRewardAsLast()
     {
-        if (!TakeCurrentEgg(out _)) return;
+        if (CurrentEgg() is not { } egg) return;
         GetRewardAndOptionsForLevel(0, out var options, out _);
-        Reveal(options.Count == 0 ? null : options[^1], options, 0);
-        DataSaver.SaveMergeGrid();
-    });
+        var reward = options.Count == 0 ? null : options[^1];
+        Open(egg, reward);
+        Reveal(reward, options, 0);
+    }
 
     public void OnRewardScrollEnd()
     {
@@ -138,27 +139,23 @@ public sealed partial class EggsManager : Behaviour
         if (moved) DataSaver.SaveEggs();
     }
 
-    private bool TakeCurrentEgg(out int level)
+    private EggData? CurrentEgg()
     {
-        level = 0;
-        if (_eggUI.EggData is not { } egg)
-        {
-            CLog.LogError(nameof(EggsManager), "open requested with no egg in the popup");
-            return false;
-        }
+        if (_eggUI.EggData is { } egg) return egg;
+        CLog.LogError(nameof(EggsManager), "open requested with no egg in the popup");
+        return null;
+    }
+
+    private void Open(EggData egg, string? reward) => OpenedRewardClaim.OpenEgg(egg, () =>
+    {
         if (DataSaver.Inst is { } saver) saver.ProgressData.eggsOpened += 1;
         egg.isOpening = false;
         egg.hasEgg = false;
         egg.readyToOpen = false;
-        level = egg.level;
-        DataSaver.Inst?.EggSaves.EggsList.Remove(egg);
-        // Gone from the file before its reward is written (the board, then the main record): a kill
-        // between the writes can cost the reward's write, never pay it twice.
-        DataSaver.SaveEggs();
-        return true;
-    }
+        if (reward != null) GiveReward(reward);
+    });
 
-    /// <summary>An egg whose tables gave nothing skips the reel: the player is back at the panel at once.</summary>
+    /// <summary>The reel shows what was granted; an egg whose tables gave nothing skips it and the player is back at the panel at once.</summary>
     private void Reveal(string? reward, List<string> options, int analyticsLevel)
     {
         if (reward == null)
@@ -167,11 +164,7 @@ public sealed partial class EggsManager : Behaviour
             if (_eggUI.EggView is { IsAlive: true } egg) egg.Destroy();
             OnRewardScrollEnd();
         }
-        else
-        {
-            GiveReward(reward);
-            _rewardScrollUI.Show(_eggUI.EggView, reward, options, OnRewardScrollEnd);
-        }
+        else _rewardScrollUI.Show(_eggUI.EggView, reward, options, OnRewardScrollEnd);
         Analytics.OnEggOpened(analyticsLevel);
         _eggUI.EggData = null;
         _eggUI.EggView = null;

@@ -8,6 +8,8 @@ public sealed class MergeGrid
 
     public bool[] mergedBeforeFlags = new bool[MergedFlagsCount];
     public List<MergeRow> mergeRows = new();
+    /// <summary>Keys of egg and cage openings whose reward this file took while they are being written; empty between them.</summary>
+    public List<string> claimKeys = new();
 
     public MergeGrid()
     {
@@ -24,5 +26,6 @@ public sealed class MergeGrid
         mergedBeforeFlags = (bool[])other.mergedBeforeFlags.Clone();
         mergeRows = new List<MergeRow>(other.mergeRows.Count);
         foreach (var row in other.mergeRows) mergeRows.Add(new MergeRow(row));
+        claimKeys = new List<string>(other.claimKeys);
     }
 }

@@ -70,6 +70,7 @@ public sealed class SavesInitializer
             saver.EggSaves = new EggDataSaves(testing.eggSaves);
             saver.RaceSaves = new RaceSavedData(testing.raceSaves);
         }
+        OpenedRewardClaim.Reconcile(saver);
         RewardClaim.Reconcile(saver);
         _questsManager?.Init();
         if (_useCheat) _cheatInitializer.Apply();

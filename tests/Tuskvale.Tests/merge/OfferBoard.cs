@@ -9,12 +9,12 @@ namespace Tuskvale.Tests.Merge;
 /// </summary>
 public sealed class OfferBoard : IDisposable
 {
-    public OfferBoard(string grid, AdNetworkMode ads = AdNetworkMode.Instant, bool eggTutorialPassed = true)
+    public OfferBoard(string grid, AdNetworkMode ads = AdNetworkMode.Instant, bool eggTutorialPassed = true, string? dataDir = null)
     {
         AdNetwork.ModeOverride = ads;
         try
         {
-            Scene = new BoardScene(grid);
+            Scene = new BoardScene(grid, dataDir);
         }
         finally
         {

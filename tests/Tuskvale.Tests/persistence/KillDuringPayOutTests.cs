@@ -1,5 +1,7 @@
 using Engine;
+using Tuskvale.Tests.Eggs;
 using Tuskvale.Tests.Hunt;
+using Tuskvale.Tests.Merge;
 using Tuskvale.Tests.Meta;
 using Tuskvale.Tests.Support;
 
@@ -135,6 +137,92 @@ public sealed class KillDuringPayOutTests
                 Assert.True(state == before || state == after, $"killed after write {i}: {state}, neither {before} nor {after}");
                 again.Manager.ClaimReward();
                 Assert.Equal(after, (again.Data.isRewardClaimed, again.Saves.Money, again.Saves.Diamonds, again.Saves.EggSaves.EggsList.Count));
+            }
+        }
+        Directory.Delete(dir, recursive: true);
+    }
+
+    /// <summary>Eggs queued, money, diamonds and creatures on the board: what opening an egg or a cage moves.</summary>
+    private readonly record struct BoardState(int Eggs, int Money, int Diamonds, int Creatures, bool Cage);
+
+    private static BoardState BoardNow()
+    {
+        var saver = DataSaver.Inst!;
+        var cells = saver.MergeGrid.mergeRows.SelectMany(r => r.cells).ToList();
+        return new BoardState(saver.EggSaves.EggsList.Count, saver.Money, saver.Diamonds,
+            cells.Count(c => c.itemLevel is > 0 and < GlobalConfig.CageRewardItemId), cells.Any(c => c.itemLevel == GlobalConfig.CageRewardItemId));
+    }
+
+    private static BoardState BoardOnDisk(DiskSnapshots snapshots, int index)
+    {
+        using var game = new GameHarness(snapshots.CopyOf(index));
+        game.BootToMergeScene();
+        return BoardNow();
+    }
+
+    /// <summary>An egg opened onto a board with room (a creature) and onto a full one (money or diamonds).</summary>
+    [Theory]
+    [InlineData("0 1 0 1 0 | L L L L L | 1 1 1 1 1 | 1 1 1 1 1")]
+    [InlineData("1 2 1 2 1 | L L L L L | 1 2 1 2 1 | 1 2 1 2 1")]
+    public void AnEggOpenedWithAKillAfterAnyWriteIsPaidOnceOrStillWaits(string grid)
+    {
+        DiskSnapshots snapshots;
+        BoardState before, after;
+        using (var scene = new EggsScene([EggsScene.Started(0, EggsScene.Start.AddMinutes(-1), ready: true)], grid))
+        {
+            DataSaver.Save();
+            snapshots = new DiskSnapshots(scene.DataDir);
+            before = BoardNow();
+            scene.Tap("displayedEgg_0");
+            snapshots.Watch();
+            scene.Tap("btnStartOpen");
+            snapshots.StopWatching();
+            after = BoardNow();
+        }
+        using (snapshots)
+        {
+            Assert.Equal(before.Eggs - 1, after.Eggs);
+            Assert.True(after != before with { Eggs = after.Eggs }, $"the egg paid nothing: {before} -> {after}");
+            for (int i = 0; i < snapshots.Taken.Count; i++)
+            {
+                var state = BoardOnDisk(snapshots, i);
+                Assert.True(state == before || state == after, $"killed after write {i}: {state}, neither {before} nor {after}");
+            }
+        }
+    }
+
+    /// <summary>A cage's two rewards: money with a creature, and diamonds with money.</summary>
+    [Theory]
+    [InlineData("meat_250", "creature_3")]
+    [InlineData("diamond_10", "meat_100")]
+    public void ACageOpenedWithAKillAfterAnyWriteIsPaidOnceOrStillStands(string first, string second)
+    {
+        string dir = GameHarness.NewDataDir();
+        DiskSnapshots snapshots;
+        BoardState before, after;
+        using (var board = new OfferBoard("38 0 0 0 0 | L L L L L | 0 0 0 0 0 | 0 0 0 0 0", dataDir: dir))
+        {
+            DataSaver.Save();
+            snapshots = new DiskSnapshots(dir);
+            before = BoardNow();
+            board.TapCell(0, 0);
+            var popup = board.Screen<GridCagePopUp>(GlobalConfig.UIGridCagePopup)!;
+            popup.Rewards[0] = first;
+            popup.Rewards[1] = second;
+            snapshots.Watch();
+            board.Scene.TapUi("btnClaimReward");
+            board.Game.FramesUntil(() => board.Logged("[OpenCageSequence] Result: true. Destroyed cage"));
+            board.Game.Frames(1);
+            snapshots.StopWatching();
+            after = BoardNow();
+        }
+        using (snapshots)
+        {
+            Assert.True(before.Cage && !after.Cage && (after.Money, after.Diamonds) != (before.Money, before.Diamonds), $"{before} -> {after}");
+            for (int i = 0; i < snapshots.Taken.Count; i++)
+            {
+                var state = BoardOnDisk(snapshots, i);
+                Assert.True(state == before || state == after, $"killed after write {i}: {state}, neither {before} nor {after}");
             }
         }
         Directory.Delete(dir, recursive: true);

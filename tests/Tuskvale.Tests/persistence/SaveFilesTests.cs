@@ -84,7 +84,7 @@ public sealed class SaveFilesTests : IDisposable
 
         using var json = JsonDocument.Parse(File.ReadAllText(FileIn("Tuskvale_MergeGrid.json")));
         var root = json.RootElement;
-        Assert.Equal(new[] { "mergedBeforeFlags", "mergeRows" }, KeysOf(root));
+        Assert.Equal(new[] { "mergedBeforeFlags", "mergeRows", "claimKeys" }, KeysOf(root));
         Assert.Equal(50, root.GetProperty("mergedBeforeFlags").GetArrayLength());
         var row = Assert.Single(root.GetProperty("mergeRows").EnumerateArray().ToList());
         Assert.Equal(new[] { "cells" }, KeysOf(row));

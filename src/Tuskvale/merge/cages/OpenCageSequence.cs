@@ -49,23 +49,20 @@ public sealed class OpenCageSequence
         if (result)
         {
             CLog.Log("[OpenCageSequence] Result: true. Destroyed cage");
-            if (_cage != null)
-            {
-                _cage.SetActive(false);
-                GameObject.Destroy(_cage);
-            }
-            _cellView.SetEmpty();
             var eggs = ServiceLocator.Get<EggsManager>();
-            // The board (cage gone, creatures placed) is written before the main record takes the money:
-            // a kill between the writes can cost the money's write, never open the cage twice.
-            GameMoney.InOneSave(() =>
+            OpenedRewardClaim.OpenCage(() =>
             {
+                if (_cage != null)
+                {
+                    _cage.SetActive(false);
+                    GameObject.Destroy(_cage);
+                }
+                _cellView.SetEmpty();
                 foreach (var id in _rewards)
                 {
                     CLog.Log("[OpenCageSequence] Giving reward: " + id);
                     eggs.GiveReward(id, EMoneyReason.Cage);
                 }
-                DataSaver.SaveMergeGrid();
             });
         }
         else
