@@ -6,8 +6,8 @@ namespace Tuskvale;
 /// <summary>
 /// How a hunt level is left: back to the board, replayed, or on to the next level, with the reward
 /// paid and the post-level ads played. One scene change is asked for per level run, so a double tap
-/// on a result screen or on the leave button never loads two scenes; the multiplied reward is paid
-/// at most once.
+/// on a result screen or on the leave button never loads two scenes. A won level is paid once, at the
+/// moment the reward is chosen, before anything is animated.
 /// </summary>
 public sealed class LevelUtils : IWinPayout
 {
@@ -17,9 +17,9 @@ public sealed class LevelUtils : IWinPayout
     public LevelsDataBase levels = null!;
     public IHuntCurtains huntUI = null!;
     public HuntStartPositionsCache positionsCache = null!;
-    internal IScreenUI? _loadingScreen;
     /// <summary>The level of the egg this win awards, if it awards one; it joins the queue with the pay-out.</summary>
     public int? rewardEggLevel;
+    internal IScreenUI? _loadingScreen;
     private Action<bool>? _rewardCallback;
     private bool _sceneChangeCalled;
     private bool _multipliedRewardTaken;
