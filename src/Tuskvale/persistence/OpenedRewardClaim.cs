@@ -80,7 +80,7 @@ public static class OpenedRewardClaim
         DataSaver.SaveGameData();
     }
 
-    /// <summary>Run once the records are loaded, before the claims of the other kinds are settled.</summary>
+    /// <summary>Settles the openings a kill interrupted; only their own keys are read, and it runs once the records are loaded.</summary>
     public static void Reconcile(DataSaver saver)
     {
         var board = saver.MergeGrid.claimKeys;

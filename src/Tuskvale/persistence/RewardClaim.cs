@@ -56,23 +56,27 @@ public static class RewardClaim
         CLog.Log($"[{Name}] {key} paid");
     }
 
-    /// <summary>Settles the claims a kill interrupted; run once the records are loaded, before anything reads them.</summary>
+    /// <summary>
+    /// Settles the claims a kill interrupted; run once the records are loaded, before anything reads
+    /// them. Only this type's keys are read, so the openings' own settling may come before or after.
+    /// </summary>
     public static void Reconcile(DataSaver saver)
     {
         var pending = saver.PlayerData.pendingClaims;
         bool eggsChanged = DropOrSettleEggs(saver.EggSaves.EggsList, pending);
-        if (pending.Count == 0)
+        if (!pending.Exists(IsClaimKey))
         {
             if (eggsChanged) DataSaver.SaveEggs();
             return;
         }
         foreach (string key in pending)
         {
+            if (!IsClaimKey(key)) continue;
             CLog.LogYellow($"[{Name}] {key} was paid before the game stopped; marking it claimed");
             if (key.StartsWith(QuestPrefix, StringComparison.Ordinal)) MarkQuestClaimed(saver.QuestsDataBase, key[QuestPrefix.Length..]);
             else if (key.StartsWith(RacePrefix, StringComparison.Ordinal)) MarkRaceClaimed(saver.RaceSaves, key[RacePrefix.Length..]);
         }
-        pending.Clear();
+        pending.RemoveAll(IsClaimKey);
         DataSaver.SaveQuests();
         DataSaver.SaveRace();
         DataSaver.SaveEggs();
@@ -86,7 +90,7 @@ public static class RewardClaim
         for (int i = eggs.Count - 1; i >= 0; i--)
         {
             var egg = eggs[i];
-            if (string.IsNullOrEmpty(egg.claimKey)) continue;
+            if (!IsClaimKey(egg.claimKey)) continue;
             changed = true;
             if (pending.Contains(egg.claimKey))
             {
@@ -98,6 +102,9 @@ public static class RewardClaim
         }
         return changed;
     }
+
+    private static bool IsClaimKey(string key) =>
+        key.StartsWith(QuestPrefix, StringComparison.Ordinal) || key.StartsWith(RacePrefix, StringComparison.Ordinal) || key.StartsWith(LevelPrefix, StringComparison.Ordinal);
 
     /// <summary>The quest the id names, looked up as the quests' own lookup does: the catalogue first, then the start set.</summary>
     private static void MarkQuestClaimed(QuestsDataBase quests, string id)
