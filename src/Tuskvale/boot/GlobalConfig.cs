@@ -30,14 +30,14 @@ public sealed class GlobalConfig
     public const string SceneNameMain = "Scene_2_main_rev";
     public const string SceneLoading = "Scene_3_loading";
 
-    public const int LevelIndexForRateUs = 3;
+    public const int LevelIndexForRateUs = LevelGates.RateUs;
     public const int MaxRewardMultiplyLevel = 9;
     public const int AddedCostAfterPurchase = 5;
     public const int MinMergeItemLevelForDoubleMerge = 4;
     public const int CageRewardItemId = 38;
     public const int FuryChargesMaxCount = 3;
     public const int FuryChargesRechargeCount = 1;
-    public const int MinLevelIndexForFury = 2;
+    public const int MinLevelIndexForFury = LevelGates.Fury;
 
     public const string RewardPlacement_FreeCreature = "Free_creature_ad";
     public const string InterPlacement_BackHome = "inter_after_level_back_home";

@@ -69,7 +69,7 @@ public sealed class LevelUtils : IWinPayout
         CLog.Log("[LevelUtils] AcceptReward");
         if (_multipliedRewardTaken) return true;
         int levelIndex = RunLevelIndex;
-        if (levelIndex == 0)
+        if (levelIndex == LevelGates.FirstLevel)
         {
             // The screen may have paid at the tap already; this is the way back to the board.
             if (!ClaimSceneChange()) return false;
@@ -165,7 +165,7 @@ public sealed class LevelUtils : IWinPayout
     /// <summary>The first level is the lesson's: it moves on without counting towards the level totals.</summary>
     private void AdvanceLevel(int levelIndex)
     {
-        if (levelIndex != 0)
+        if (levelIndex != LevelGates.FirstLevel)
         {
             levels.SetNextLevel();
             return;

@@ -11,7 +11,7 @@ namespace Tuskvale;
 public sealed class MergeSceneStarter : Behaviour
 {
     /// <summary>From this level index on, quests and races are open.</summary>
-    public const int LevelIndexForQuestsUnlock = 10;
+    public const int LevelIndexForQuestsUnlock = LevelGates.QuestsAndRace;
 
     internal MergeSceneServiceLocator _serviceLocator = null!;
     private bool _started;
@@ -50,7 +50,7 @@ public sealed class MergeSceneStarter : Behaviour
             race.EndIfTimeRanOut();
             race.ManageRaceData();
         }
-        if (levelIndex <= 1)
+        if (levelIndex <= LevelGates.LastLevelWithHiddenTabs)
         {
             tabsUI.SetTalentsActive(false);
             tabsUI.SetRaces(false);
@@ -81,8 +81,8 @@ public sealed class MergeSceneStarter : Behaviour
     public static (EMergeStartMode Mode, bool QuestsTutorial) ChooseStart(int levelIndex, bool mergePassed, bool playPassed, bool purchasePassed, bool questsPassed) =>
         levelIndex switch
         {
-            0 => (!mergePassed ? EMergeStartMode.MergeTutorial : playPassed ? EMergeStartMode.FreeMode : EMergeStartMode.PlayTutorial, false),
-            1 => (purchasePassed ? EMergeStartMode.FreeMode : EMergeStartMode.PurchaseTutorial, false),
+            LevelGates.FirstLevel => (!mergePassed ? EMergeStartMode.MergeTutorial : playPassed ? EMergeStartMode.FreeMode : EMergeStartMode.PlayTutorial, false),
+            LevelGates.PurchaseLesson => (purchasePassed ? EMergeStartMode.FreeMode : EMergeStartMode.PurchaseTutorial, false),
             _ => (EMergeStartMode.FreeMode, levelIndex == LevelIndexForQuestsUnlock && !questsPassed),
         };
 

@@ -7,7 +7,7 @@ namespace Tuskvale;
 [Serializable]
 public sealed class RateUsData
 {
-    public const int LevelIndexToShowFirst = 3;
+    public const int LevelIndexToShowFirst = LevelGates.RateUs;
     /// <summary>Days.</summary>
     public const int NextShowDelay = 3;
 
@@ -30,7 +30,7 @@ public sealed class RateUsData
     public bool ShallShow(int levelIndex)
     {
         if (didAccept) return false;
-        if (!didShow) return levelIndex > 2;
+        if (!didShow) return levelIndex >= LevelIndexToShowFirst;
         if (nextShowTime.IsNone)
         {
             CLog.Log("[RateUsData] nextShowTime.IsNone == true, possible error");

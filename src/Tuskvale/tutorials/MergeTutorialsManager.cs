@@ -22,7 +22,7 @@ public sealed class MergeTutorialsManager : Behaviour
     /// </summary>
     public static EEggTutorial ChooseEggTutorial(int levelIndex, int eggCount, TutorialsData flags, bool showAdditional, bool anEggIsReady)
     {
-        if (levelIndex <= 0 || eggCount == 0) return EEggTutorial.None;
+        if (levelIndex < LevelGates.EggLessons || eggCount == 0) return EEggTutorial.None;
         if (!flags.TutorEggOpenPassed) return EEggTutorial.First;
         if (!showAdditional) return EEggTutorial.None;
         if (!flags.TutorEggOpen2Passed) return EEggTutorial.Second;

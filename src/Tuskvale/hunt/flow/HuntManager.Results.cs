@@ -27,7 +27,7 @@ public sealed partial class HuntManager
         if (_talentsManager.useAdditionalReward) _rewardCalculator.AddRewardBonus(_huntConfig.additionalRewardPercentForTalent);
         _rewardCalculator.InitWithMultiplier();
         _levelUtils.rewardCalculator = _rewardCalculator;
-        if (_levelIndex >= 2) TryAddCageAsReward();
+        if (_levelIndex >= LevelGates.Cages) TryAddCageAsReward();
         StopLevel();
         if (DataSaver.Inst?.RateUs.ShallShow(_levelIndex) == true) Delay(OfferRating, ResultDelay);
         else Delay(ShowWinScreen, ResultDelay);

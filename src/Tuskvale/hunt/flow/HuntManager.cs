@@ -166,7 +166,7 @@ public sealed partial class HuntManager : Behaviour
             var boss = ActiveData.CurrentPrey!;
             Delay(() => boss.PreyHealth.Bar?.Show(), _huntConfig.bossHealthBarShowDelay);
         }
-        if (_levelIndex < 2) ShowTutorArrow(ActiveData.CurrentPrey!);
+        if (_levelIndex <= LevelGates.LastLevelWithTutorArrow) ShowTutorArrow(ActiveData.CurrentPrey!);
         if (!TryLaunchFuryTutorial()) _aimer.SetActive(true);
     }
 
@@ -185,7 +185,7 @@ public sealed partial class HuntManager : Behaviour
     /// </summary>
     private bool TryLaunchFuryTutorial()
     {
-        if (!FuryMode || _levelIndex < GlobalConfig.MinLevelIndexForFury || _huntUI.FuryUI is not { } panel) return false;
+        if (!FuryMode || _levelIndex < LevelGates.Fury || _huntUI.FuryUI is not { } panel) return false;
         panel.Show();
         if (DataSaver.Inst is not { } saver || saver.GameSaves.tutorials.TutorFuryPassed) return false;
         saver.PlayerData.furyUnlocked = true;

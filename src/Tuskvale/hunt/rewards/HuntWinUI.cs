@@ -128,7 +128,7 @@ public sealed partial class HuntWinUI : CameraCanvas
 
     public void SetLayout2() => _positionalOption2.Set();
 
-    private static bool IsFirstLevel => (DataSaver.Inst?.LevelIndex ?? 0) == 0;
+    private static bool IsFirstLevel => (DataSaver.Inst?.LevelIndex ?? 0) == LevelGates.FirstLevel;
 
     private IEnumerator Showing(int maxRewardPercent, int rewardStart, int rewardEnd)
     {

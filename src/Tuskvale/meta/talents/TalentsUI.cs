@@ -10,7 +10,6 @@ namespace Tuskvale;
 public sealed class TalentsUI : CameraCanvas
 {
     private const string LogName = nameof(TalentsUI);
-    private const int LastLevelIndexWithoutFuryOffer = 3;
 
     [SerializeField] internal Talent[] _talents = [];
     [SerializeField] internal Button _btn = null!;
@@ -45,7 +44,7 @@ public sealed class TalentsUI : CameraCanvas
             SetFuryBtnActive(false);
             return;
         }
-        if (saver.LevelIndex <= LastLevelIndexWithoutFuryOffer)
+        if (saver.LevelIndex <= LevelGates.LastLevelWithoutFuryOffer)
         {
             UpdateFuryBtnState();
             return;
