@@ -18,10 +18,10 @@ public sealed partial class QuestsManager
             SetCounter(quest.questType, 0);
             if (reward.RewardType == RewardType.Diamond) GameMoney.AddDiamonds(reward.value, EMoneyReason.Quest);
             else if (reward.RewardType == RewardType.Meat) GameMoney.AddMoney(reward.value, EMoneyReason.Quest);
-            if (ServiceLocator.Has<GlobalConfig>() && ServiceLocator.Get<GlobalConfig>().useFurySpecialMode && DataSaver.Inst is { } saver)
+            if (FuryCharges.ModeOn && DataSaver.Inst != null)
             {
                 CLog.Log("[QuestsManager] Adding a fury charge");
-                saver.GameSaves.furyData.chargesCount += 1;
+                FuryCharges.Add(1);
             }
         }, () =>
         {

@@ -101,6 +101,25 @@ public sealed class TalentsTabTests : IDisposable
         Assert.Equal([true, true, true, false, false], Saves.TalentsSaves.talentsArray);
     }
 
+    [Fact]
+    public void TheOpenTabRedrawsItsPriceAndChargesWhenTheyChangeAndStopsListeningOnceHidden()
+    {
+        Saves.PlayerData.furyUnlocked = true;
+        Saves.GameSaves.furyData.chargesCount = 3;
+        Saves.Diamonds = 4;
+        var screen = OpenTab();
+        var price = screen._costText;
+        Assert.Equal((screen._shortColor, false), (price.Color, _scene.Visible("btnAddFury")));
+
+        GameMoney.AddDiamonds(1, EMoneyReason.Quest);
+        FuryCharges.SpendOne();
+        Assert.Equal((screen._costColor, true, "x2"), (price.Color, _scene.Visible("btnAddFury"), Text("furyChargesCountText")));
+
+        _scene.TapUi("btnMerge");
+        GameMoney.TrySpendDiamonds(1, EMoneyReason.Talent);
+        Assert.Equal(screen._costColor, price.Color);
+    }
+
     [Theory]
     [InlineData(2, AdNetworkMode.Instant, 3)]
     [InlineData(0, AdNetworkMode.Instant, 3)]

@@ -61,7 +61,7 @@ public sealed class FuryModeManager : Behaviour
             return;
         }
         _isCharged = true;
-        data.chargesCount--;
+        FuryCharges.SpendOne();
         CLog.LogGreen(string.Format("[{0}] Use fury charge. Left {1}", LogName, data.chargesCount));
         _jumper.OverrideHitOnNextJump(true);
         _aimer.AlwaysAimToHitClosestTarget = true;

@@ -41,10 +41,10 @@ public sealed class FuryModeUI : Behaviour
 
     public void UpdateBtnState()
     {
-        int charges = DataSaver.Inst?.GameSaves.furyData.chargesCount ?? 0;
-        _chargesCountText.Text = string.Format("x{0}", charges);
-        _btnImage.Sprite = _btnSprites[charges <= 0 ? 1 : 0];
-        _useBtn.Interactable = charges > 0;
+        bool usable = FuryCharges.HasCharge;
+        _chargesCountText.Text = string.Format("x{0}", FuryCharges.Count);
+        _btnImage.Sprite = _btnSprites[usable ? 0 : 1];
+        _useBtn.Interactable = usable;
     }
 
     public void OnUseCharge()

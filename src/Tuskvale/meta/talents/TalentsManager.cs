@@ -13,6 +13,32 @@ public sealed class TalentsManager : Behaviour
 
     public TalentsDataBase DataBase => _talentsDataBase;
 
+    public int OwnedCount => DataSaver.Inst?.TalentsSaves.level ?? 0;
+
+    public bool IsMaxLevel => OwnedCount >= TalentsDataBase.TalentsMaxCount;
+
+    /// <summary>The next talent's price in diamonds; nothing once every talent is owned.</summary>
+    public int NextCost => IsMaxLevel ? 0 : _talentsDataBase.GetCost(OwnedCount);
+
+    /// <summary>A next talent is for sale and the diamonds fall short of its price.</summary>
+    public bool IsShortOfDiamonds => !IsMaxLevel && !GameMoney.CanAfford(ECurrency.Diamonds, NextCost);
+
+    public bool IsOwned(int index)
+    {
+        var owned = DataSaver.Inst?.TalentsSaves.talentsArray;
+        return owned != null && index >= 0 && index < owned.Length && owned[index];
+    }
+
+    /// <summary>The saved count follows the owned flags, whatever an older save says.</summary>
+    public void RecountOwned()
+    {
+        if (DataSaver.Inst is not { } saver) return;
+        int count = 0;
+        for (int i = 0; i < TalentsDataBase.TalentsMaxCount; i++)
+            if (IsOwned(i)) count++;
+        saver.TalentsSaves.level = count;
+    }
+
     /// <summary>
     /// Grants the next talent and takes its price, true with its index in <paramref name="targetIndex"/>;
     /// false when every talent is owned or the diamonds are short. The talent is written before the
@@ -21,12 +47,10 @@ public sealed class TalentsManager : Behaviour
     public bool BuyNewTalent(out int targetIndex)
     {
         targetIndex = 0;
-        if (DataSaver.Inst is not { } saver) return false;
+        if (DataSaver.Inst is not { } saver || IsMaxLevel || IsShortOfDiamonds) return false;
         var talents = saver.TalentsSaves;
         int level = talents.level;
-        if (level >= TalentsDataBase.TalentsMaxCount) return false;
-        int cost = _talentsDataBase.GetCost(level);
-        if (!GameMoney.CanAfford(ECurrency.Diamonds, cost)) return false;
+        int cost = NextCost;
         targetIndex = level;
         talents.talentsArray[level] = true;
         talents.level = level + 1;

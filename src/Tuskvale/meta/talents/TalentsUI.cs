@@ -30,29 +30,13 @@ public sealed class TalentsUI : CameraCanvas
     public Button PurchaseButton => _btn;
     public GameObject TutorialHandPurchaseButton => _tutorialHandPurchaseButton;
 
-    private static bool FuryMode => ServiceLocator.Has<GlobalConfig>() && ServiceLocator.Get<GlobalConfig>().useFurySpecialMode;
-    private static int FuryCharges => DataSaver.Inst?.GameSaves.furyData.chargesCount ?? 0;
-
     public void Show()
     {
         SetupCanvas();
         UpdateTalents();
         On();
-        if (!FuryMode || DataSaver.Inst is not { } saver) return;
-        if (!saver.PlayerData.furyUnlocked)
-        {
-            SetFuryBtnActive(false);
-            return;
-        }
-        if (saver.LevelIndex <= LevelGates.LastLevelWithoutFuryOffer)
-        {
-            UpdateFuryBtnState();
-            return;
-        }
-        SetChargesText();
-        bool low = FuryCharges < GlobalConfig.FuryChargesMaxCount;
-        if (low) UIManager.Inst.GetAsTopMostPopup<PopupFuryOffer>(GlobalConfig.UIFuryOfferPopup).Show(OnFuryPopupOfferClosed, WatchAdAndGiveFuryCharges);
-        SetFuryBtnActive(low);
+        DrawFuryCharges();
+        if (FuryCharges.OffersTopUp) UIManager.Inst.GetAsTopMostPopup<PopupFuryOffer>(GlobalConfig.UIFuryOfferPopup).Show(OnFuryPopupOfferClosed, WatchAdAndGiveFuryCharges);
     }
 
     public override void On() => GameObject.SetActive(true);
@@ -63,12 +47,16 @@ public sealed class TalentsUI : CameraCanvas
     {
         _btn.OnClick.AddListener(OnPurchaseBtn);
         _btnAddFury?.OnClick.AddListener(TryUpdateFury);
+        GameMoney.Changed += OnWalletChanged;
+        FuryCharges.Changed += OnChargesChanged;
     }
 
     protected override void OnDisable()
     {
         _btn.OnClick.RemoveListener(OnPurchaseBtn);
         _btnAddFury?.OnClick.RemoveListener(TryUpdateFury);
+        GameMoney.Changed -= OnWalletChanged;
+        FuryCharges.Changed -= OnChargesChanged;
     }
 
     /// <summary>A tutorial takes the buy button over: its handler, or none, is the only one.</summary>
@@ -87,7 +75,7 @@ public sealed class TalentsUI : CameraCanvas
     public void OnPurchaseBtn()
     {
         HuntFXPlayer.Inst?.PlayBtnClick();
-        if ((DataSaver.Inst?.Diamonds ?? 0) < CurrentCost)
+        if (_talentsManager.IsShortOfDiamonds)
         {
             // Too few diamonds: the price shakes and nothing is bought.
             _costText.Transform.DoKill(true);
@@ -112,35 +100,30 @@ public sealed class TalentsUI : CameraCanvas
 
     public void UpdatePurchaseButtonStatus()
     {
-        int level = DataSaver.Inst?.TalentsSaves.level ?? 0;
-        if (level >= TalentsDataBase.TalentsMaxCount)
+        if (_talentsManager.IsMaxLevel)
         {
             _btn.GameObject.SetActive(false);
             return;
         }
         _btn.GameObject.SetActive(true);
-        CurrentCost = _talentsManager.DataBase.GetCost(level);
+        CurrentCost = _talentsManager.NextCost;
         _costText.Text = string.Format("{0}", CurrentCost);
-        _costText.Color = (DataSaver.Inst?.Diamonds ?? 0) < CurrentCost ? _shortColor : _costColor;
+        _costText.Color = _talentsManager.IsShortOfDiamonds ? _shortColor : _costColor;
     }
 
-    /// <summary>Shows each talent as owned or locked and recounts the owned ones into the saved level.</summary>
+    /// <summary>Shows each talent as owned or locked, and has the saved count follow what is owned.</summary>
     public void UpdateTalents()
     {
-        if (DataSaver.Inst is not { } saver) return;
-        var owned = saver.TalentsSaves.talentsArray;
-        int count = 0;
         for (int i = 0; i < _talents.Length; i++)
         {
-            if (i < owned.Length && owned[i])
+            if (_talentsManager.IsOwned(i))
             {
-                count++;
                 _talents[i].SetSellectedStatus(true);
                 _talents[i].SetOpened();
             }
             else _talents[i].SetLocked();
         }
-        saver.TalentsSaves.level = count;
+        _talentsManager.RecountOwned();
         UpdatePurchaseButtonStatus();
     }
 
@@ -166,20 +149,20 @@ public sealed class TalentsUI : CameraCanvas
         if (ServiceLocator.Has<IMergeTabsSwitcher>()) ServiceLocator.Get<IMergeTabsSwitcher>().AllowRespondToButtons(allow);
     }
 
-    private void UpdateFuryBtnState()
+    private void OnWalletChanged(ECurrency currency, int balance)
     {
-        SetChargesText();
-        SetFuryBtnActive(FuryCharges < GlobalConfig.FuryChargesMaxCount);
+        if (currency == ECurrency.Diamonds) UpdatePurchaseButtonStatus();
     }
+
+    private void OnChargesChanged(int count) => DrawFuryCharges();
 
     private void TryUpdateFury()
     {
         HuntFXPlayer.Inst?.PlayBtnClick();
-        SetChargesText();
-        if (FuryCharges < GlobalConfig.FuryChargesMaxCount) WatchAdAndGiveFuryCharges();
+        if (FuryCharges.CanTopUp) WatchAdAndGiveFuryCharges();
     }
 
-    private void OnFuryPopupOfferClosed() => UpdateFuryBtnState();
+    private void OnFuryPopupOfferClosed() => DrawFuryCharges();
 
     public void WatchAdAndGiveFuryCharges()
     {
@@ -187,28 +170,19 @@ public sealed class TalentsUI : CameraCanvas
         CLog.Log(string.Format("[{0}] Playing fury add charges reward. {1}. {2} ", LogName, started, message));
     }
 
-    private void OnFuryAdPlayed(bool watched)
+    private static void OnFuryAdPlayed(bool watched)
     {
         CLog.Log(string.Format("[{0}] Fury ad played {1}", LogName, watched));
-        if (watched) AddFuryCharges();
-        UpdateFuryBtnState();
+        if (!watched) return;
+        int count = FuryCharges.TopUpForWatchedAd();
+        CLog.Log(string.Format("[{0}] Fury charges set {1}", LogName, count));
     }
 
-    /// <summary>Charges below the full three become three; a full stock grows by one.</summary>
-    private static void AddFuryCharges()
+    /// <summary>In fury mode: the charges on the top-up button, which shows while a top-up is possible.</summary>
+    private void DrawFuryCharges()
     {
-        if (DataSaver.Inst is not { } saver) return;
-        var fury = saver.GameSaves.furyData;
-        fury.chargesCount = fury.chargesCount < GlobalConfig.FuryChargesMaxCount
-            ? GlobalConfig.FuryChargesMaxCount
-            : fury.chargesCount + GlobalConfig.FuryChargesRechargeCount;
-        CLog.Log(string.Format("[{0}] Fury charges set {1}", LogName, fury.chargesCount));
+        if (!FuryCharges.ModeOn) return;
+        if (FuryCharges.Unlocked && _furyChargesCountText != null) _furyChargesCountText.Text = string.Format("x{0}", FuryCharges.Count);
+        _btnAddFury?.GameObject.SetActive(FuryCharges.CanTopUp);
     }
-
-    private void SetChargesText()
-    {
-        if (_furyChargesCountText != null) _furyChargesCountText.Text = string.Format("x{0}", FuryCharges);
-    }
-
-    private void SetFuryBtnActive(bool active) => _btnAddFury?.GameObject.SetActive(active);
 }
