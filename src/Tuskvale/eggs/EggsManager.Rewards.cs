@@ -73,25 +73,25 @@ public sealed partial class EggsManager
 
     private List<string> TableFor(int level)
     {
-        bool freeCell = ServiceLocator.Has<IMergeManager>() && ServiceLocator.Get<IMergeManager>().GetFirstRandomAvailableCell() != null;
+        bool freeCell = _board?.GetFirstRandomAvailableCell() != null;
         var primary = freeCell ? _rewardsRepository.GetRewardsAtLevel(level) : _rewardsRepository.GetRewardsCurrencyAtLevel(level);
         if (primary.Count > 0) return primary;
         CLog.LogError(nameof(EggsManager), $"egg level {level} has no {(freeCell ? "creature" : "currency")} rewards; the other table is used");
         return freeCell ? _rewardsRepository.GetRewardsCurrencyAtLevel(level) : _rewardsRepository.GetRewardsAtLevel(level);
     }
 
-    private static void Grant(LootCreature loot, EMoneyReason reason)
+    private void Grant(LootCreature loot, EMoneyReason reason)
     {
         switch (loot.LootType)
         {
             case LootCreature.CreatureType:
                 int level = loot.Id + 1;
-                byte code = ServiceLocator.Has<IMergeManager>() ? ServiceLocator.Get<IMergeManager>().AddNewCreatureToFreeCell(level) : (byte)1;
+                byte code = _board?.AddNewCreatureToFreeCell(level) ?? 1;
                 if (code == 0) return;
                 int worth = CreatureWorth(level);
                 CLog.Log($"[EggsManager] No free cell for a level {level} creature (code {code}); {worth} coins instead");
                 GameMoney.AddMoney(worth, reason);
-                if (ServiceLocator.Has<TabsSwitcherUI>()) ServiceLocator.Get<TabsSwitcherUI>().ShowMessage(string.Format(NoRoomMessageFormat, worth));
+                _tabsUI?.ShowMessage(string.Format(NoRoomMessageFormat, worth));
                 break;
             case LootCreature.MeatType:
                 GameMoney.AddMoney(loot.Reward, reason);

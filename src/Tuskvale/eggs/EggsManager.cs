@@ -18,6 +18,11 @@ public sealed partial class EggsManager : Behaviour
     [SerializeField] internal EggRewardsDataBase _rewardsRepository = new();
     [SerializeField] internal EggsManagerUI _eggsManagerUI = null!;
     internal EggDataSaves _eggsSaves = new();
+    /// <summary>The board rewards go to; without one, creatures are paid in coins.</summary>
+    internal IMergeManager? _board;
+    internal TabsSwitcherUI? _tabsUI;
+    internal MapManager? _map;
+    internal MergeTutorialsManager? _tutorials;
 
     public EggsDataBase eggsRepository => _eggsRepository;
     public OpeningEggUI openingEggUI => _eggUI;
@@ -26,8 +31,6 @@ public sealed partial class EggsManager : Behaviour
     public Action OpeningEggClosedCallback => OnOpeningEggClosed;
     /// <summary>Run each time the reveal has been dismissed; it stays set.</summary>
     public Action? EggRewardScrollEndCallback { get; set; }
-
-    private static MapManager? Map => ServiceLocator.Has<MapManager>() ? ServiceLocator.Get<MapManager>() : null;
 
     /// <summary>An egg is ready once its end moment has come, or when it has none; a ready egg stays ready.</summary>
     public static void CheckEggTime(EggData eggData)
@@ -46,8 +49,7 @@ public sealed partial class EggsManager : Behaviour
         }
         _eggsManagerUI.On();
         RefreshEggsPanel();
-        if (ServiceLocator.Has<MergeTutorialsManager>())
-            ServiceLocator.Get<MergeTutorialsManager>().OnEggsPanelShown(DataSaver.Inst?.LevelIndex ?? 0, _eggsSaves, _eggsSaves.CheckIfHasReadyEggs(SlotCount));
+        _tutorials?.OnEggsPanelShown(DataSaver.Inst?.LevelIndex ?? 0, _eggsSaves, _eggsSaves.CheckIfHasReadyEggs(SlotCount));
     }
 
     public void Hide() => _eggsManagerUI.Off();
@@ -86,7 +88,7 @@ public sealed partial class EggsManager : Behaviour
     public void ShowOpeningEggPanelForDisplayedEgg(DisplayedEgg slot)
     {
         if (!slot.Data.hasEgg) return;
-        Map?.AllowControls(false);
+        _map?.AllowControls(false);
         _eggsManagerUI.Off();
         _eggUI.Show(slot.Data, slot.EggView, OnOpeningEggClosed, OpenCurrentEgg);
         _eggUI.SetNormalButtonsCallbacks();
@@ -101,7 +103,7 @@ public sealed partial class EggsManager : Behaviour
     public void OnOpeningEggClosed()
     {
         Show();
-        Map?.AllowControls(true);
+        _map?.AllowControls(true);
     }
 
     /// <summary>The popup's egg leaves the queue, its reward is drawn and granted (written as one opening), and the reveal shows it.</summary>
@@ -126,7 +128,7 @@ public sealed partial class EggsManager : Behaviour
     public void OnRewardScrollEnd()
     {
         Show();
-        Map?.AllowControls(true);
+        _map?.AllowControls(true);
         EggRewardScrollEndCallback?.Invoke();
     }
 

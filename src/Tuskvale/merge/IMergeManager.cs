@@ -6,7 +6,6 @@ public interface IMergeManager
     /// <summary>Raised after every finished drop.</summary>
     event Action<MergePutResult>? OnPut;
 
-    void Init();
     void AllowControls(bool isOn);
     void ForceLoadAsFirstTime();
     void FillMaxFirstRow();

@@ -18,6 +18,8 @@ public sealed class MergeItemPurchaser : Behaviour, IMergeItemPurchaser
     /// <summary>Upper bounds of the buy-level steps: up to 25 bought gives 0, up to 79 gives 1, ...; beyond the last, 12.</summary>
     private static readonly int[] BuyLevelSteps = { 25, 79, 129, 160, 190, 220, 260, 300, 340, 400, 450, 500 };
 
+    internal IMergeManager _board = null!;
+    internal ICreatureSpawner _spawner = null!;
     private MergeCellView? _availableCell;
 
     /// <summary>A full board is reported before a short purse, so no button offers a creature there is no room for.</summary>
@@ -50,7 +52,7 @@ public sealed class MergeItemPurchaser : Behaviour, IMergeItemPurchaser
         DataSaver.SaveMergeGrid();
         GameMoney.TrySpendMoney(oldCost, EMoneyReason.CreaturePurchase);
         _availableCell = null;
-        ServiceLocator.Get<IMergeManager>().UpdateActiveGroupTotalDamage();
+        _board.UpdateActiveGroupTotalDamage();
         return Done;
     }
 
@@ -65,7 +67,7 @@ public sealed class MergeItemPurchaser : Behaviour, IMergeItemPurchaser
         CLog.Log(string.Format("[{0}] Added free item_level: {1}, buyLevel: {2}, cell: {3}, instance: {4} ", LogName, level, buyLevel, cell.GameObject.Name, creature.GameObject.Name));
         saver.MergeCreaturesPurchasedCount = buyLevel + 1;
         _availableCell = null;
-        ServiceLocator.Get<IMergeManager>().UpdateActiveGroupTotalDamage();
+        _board.UpdateActiveGroupTotalDamage();
         return Done;
     }
 
@@ -80,7 +82,7 @@ public sealed class MergeItemPurchaser : Behaviour, IMergeItemPurchaser
 
     private bool TryGetAvailableCell()
     {
-        _availableCell = ServiceLocator.Get<IMergeManager>().GetFirstRandomAvailableCell();
+        _availableCell = _board.GetFirstRandomAvailableCell();
         return _availableCell != null;
     }
 
@@ -99,9 +101,9 @@ public sealed class MergeItemPurchaser : Behaviour, IMergeItemPurchaser
         return true;
     }
 
-    private static MergeCreature? Spawn(MergeCellView cell, int level)
+    private MergeCreature? Spawn(MergeCellView cell, int level)
     {
-        var creature = ServiceLocator.Get<ICreatureSpawner>().SpawnAtCell(cell, level);
+        var creature = _spawner.SpawnAtCell(cell, level);
         if (creature == null) return null;
         creature.AnimateBounce();
         cell.PlaySpawnedParticles();

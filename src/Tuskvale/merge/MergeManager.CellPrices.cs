@@ -55,7 +55,7 @@ public sealed partial class MergeManager
         SaveGrid();
         GameMoney.TrySpendMoney(price, EMoneyReason.CellPurchase);
         // A new free cell (or less money) can change which purchase button applies.
-        if (ServiceLocator.Has<MergePurchaseButtonsUI>()) ServiceLocator.Get<MergePurchaseButtonsUI>().UpdateButtons();
+        _purchasePanel.UpdateButtons();
     }
 
     public void AssignCostForNewCells()

@@ -9,7 +9,7 @@ public sealed partial class MergeManager
     public void TryOpenCage(GameObject? cage, MergeCellView cellView)
     {
         CLog.Log("Trying to open cage");
-        new OpenCageSequence(cage, cellView).TryOpen();
+        new OpenCageSequence(cage, cellView, _eggs).TryOpen();
     }
 
     /// <summary>The first merge into a level of 4 or more offers a second creature of it, until one offer is taken.</summary>

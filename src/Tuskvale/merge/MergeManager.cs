@@ -27,10 +27,14 @@ public sealed partial class MergeManager : Behaviour, IMergeManager
     internal MergeSoundsPlayer _mergeSoundsPlayer = new();
     internal MergeCreaturePowerDisplay? _powerDisplay;
     internal MergeCreaturesDataBase _creaturesDataBase = new();
+    internal ICreatureSpawner _spawner = null!;
+    /// <summary>Told when a bought cell may change which purchase button applies.</summary>
+    internal MergePurchaseButtonsUI _purchasePanel = null!;
+    /// <summary>What an opened cage's rewards are drawn from and granted by.</summary>
+    internal EggsManager _eggs = null!;
 
     private readonly List<MergeCellView> _activeGroup = new(8);
     private DraggedItem? _dragged;
-    private ICreatureSpawner? _spawner;
     private Routine? _inputChecking;
     private bool _inputIsOn;
     private PressButton? _inputButton;
@@ -45,12 +49,6 @@ public sealed partial class MergeManager : Behaviour, IMergeManager
     public DraggedItem? Dragged => _dragged;
 
     private int RowsCount => _rowCount > 0 ? _cellViews.Count / _rowCount : 0;
-
-    public void Init()
-    {
-        _spawner = GetComponent<ICreatureSpawner>();
-        if (_spawner == null) CLog.LogRed("[" + GameObject.Name + "] ICreatureSpawner was not found");
-    }
 
     public void AllowControls(bool isOn)
     {
@@ -155,11 +153,6 @@ public sealed partial class MergeManager : Behaviour, IMergeManager
 
     public void SpawnAllCreatures()
     {
-        if (_spawner == null)
-        {
-            CLog.LogError(LogName, "no creature spawner; creatures are not shown");
-            return;
-        }
         foreach (var view in _cellViews)
             if (view.Cell.itemLevel > 0 || view.Cell.isBlocked) _spawner.SpawnAtCell(view, view.Cell.itemLevel);
     }
@@ -206,7 +199,7 @@ public sealed partial class MergeManager : Behaviour, IMergeManager
     {
         var view = GetFirstRandomAvailableCell();
         if (view == null) return 1;
-        var creature = _spawner?.SpawnAtCell(view, level);
+        var creature = _spawner.SpawnAtCell(view, level);
         if (creature == null) return 2;
         creature.ShowNewParticles();
         UpdateActiveGroupTotalDamage();

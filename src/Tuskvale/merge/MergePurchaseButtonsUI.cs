@@ -15,21 +15,20 @@ public sealed class MergePurchaseButtonsUI : Behaviour
     internal Button _purchaseBtn = null!;
     internal Button _purchaseForAdBtn = null!;
     internal RectTransform? _purchaseBtnPointAtPos;
+    internal IMergeManager _board = null!;
+    internal IMergeItemPurchaser _purchaser = null!;
 
     public RectTransform? PurchaseBtnPointAtPos => _purchaseBtnPointAtPos;
     public Button purchaseBtn => _purchaseBtn;
     public Button purchaseForAdBtn => _purchaseForAdBtn;
 
-    private static IMergeManager Board => ServiceLocator.Get<IMergeManager>();
-    private static IMergeItemPurchaser Purchaser => ServiceLocator.Get<IMergeItemPurchaser>();
-
     public void UpdateButtons()
     {
-        Board.OnPut -= OnMergePut;
-        Board.OnPut += OnMergePut;
+        _board.OnPut -= OnMergePut;
+        _board.OnPut += OnMergePut;
         StopReactToInput();
         UpdateCostText();
-        switch (Purchaser.CheckPurchasePossible())
+        switch (_purchaser.CheckPurchasePossible())
         {
             case MergeItemPurchaser.Done:
                 _purchaseForAdBtn.GameObject.SetActive(false);
@@ -54,7 +53,7 @@ public sealed class MergePurchaseButtonsUI : Behaviour
     public void OnPurchaseBtn()
     {
         HuntFXPlayer.Inst?.PlayBtnClick();
-        if (Purchaser.PurchaseNew() != 0) CLog.Log("[MergePurchaseButtonsUI] result != 0. Cannot purchase new");
+        if (_purchaser.PurchaseNew() != 0) CLog.Log("[MergePurchaseButtonsUI] result != 0. Cannot purchase new");
         UpdateButtons();
     }
 
@@ -64,7 +63,7 @@ public sealed class MergePurchaseButtonsUI : Behaviour
         var (started, message) = AdsPlayer.Instance.PlayReward(OnAdPlayed, GlobalConfig.RewardPlacement_FreeCreature);
         if (started)
         {
-            Board.AllowControls(false);
+            _board.AllowControls(false);
             return;
         }
         CLog.LogError(LogName, "Add cannot be played. " + message);
@@ -76,14 +75,14 @@ public sealed class MergePurchaseButtonsUI : Behaviour
     {
         CLog.Log("[MergePurchaseButtonsUI] OnAdPlayed " + watched);
         if (watched) GrantReward();
-        Board.AllowControls(true);
+        _board.AllowControls(true);
         // The free creature may have filled the board or changed what the panel offers.
         UpdateButtons();
     }
 
     public void GrantReward()
     {
-        if (Purchaser.AddNewNoCharge() != 0) CLog.LogError(LogName, "AddNewNoCharge result != 0. Cannot add new item");
+        if (_purchaser.AddNewNoCharge() != 0) CLog.LogError(LogName, "AddNewNoCharge result != 0. Cannot add new item");
     }
 
     public void SetActiveAll(bool show)
@@ -98,7 +97,7 @@ public sealed class MergePurchaseButtonsUI : Behaviour
         _purchaseForAdBtn.OnClick.RemoveListener(OnAdBtn);
     }
 
-    public void StopRespondingToMerge() => Board.OnPut -= OnMergePut;
+    public void StopRespondingToMerge() => _board.OnPut -= OnMergePut;
 
     public void ShowOnlyPurchaseWithCallback(Action callback)
     {

@@ -3,72 +3,55 @@ using Engine;
 namespace Tuskvale;
 
 /// <summary>
-/// Binds the merge scene's services into the registry when the scene starts and clears them when
-/// it is destroyed, so the next load of the scene binds afresh.
+/// Puts the merge scene's services in the registry for the code that still asks it (the lessons,
+/// the talents screen, the state dump) while the scene lives, all in one scope that the scene's
+/// end clears, so the next load of the scene binds afresh. The scene's own components get their
+/// references from the builder instead.
 /// </summary>
 public sealed class MergeSceneServiceLocator : Behaviour
 {
     internal Camera _cameraUI = null!;
     internal Camera _cameraMain = null!;
-    internal GameObject _statsUI = null!;
-    internal GameObject _purchaseButtonsUI = null!;
-    internal GameObject _mergeItemPurchaser = null!;
-    internal GameObject _mergeManager = null!;
-    internal GameObject _creatureSpawner = null!;
-    internal GameObject _locationsSpawner = null!;
-    internal GameObject _tabsSwitcherUI = null!;
-    internal GameObject _mapManager = null!;
-    internal GameObject _tabsSwitcher = null!;
-    internal GameObject _eggsManager = null!;
-    internal GameObject _eggsManagerUI = null!;
-    internal GameObject _tutorialHand = null!;
-    internal GameObject _tutorialsManager = null!;
-    private bool _bound;
+    internal StatsUI _statsUI = null!;
+    internal MergePurchaseButtonsUI _purchaseButtonsUI = null!;
+    internal MergeItemPurchaser _mergeItemPurchaser = null!;
+    internal MergeManager _mergeManager = null!;
+    internal CreatureSpawner _creatureSpawner = null!;
+    internal MergeLocationsSpawner _locationsSpawner = null!;
+    internal TabsSwitcherUI _tabsSwitcherUI = null!;
+    internal MapManager _mapManager = null!;
+    internal TabsSwitcher _tabsSwitcher = null!;
+    internal EggsManager _eggsManager = null!;
+    internal EggsManagerUI _eggsManagerUI = null!;
+    internal TutorialHand _tutorialHand = null!;
+    internal MergeTutorialsManager _tutorialsManager = null!;
+    private readonly ServiceScope _scope = new();
 
     public void Init()
     {
         StaticContainer.UICamera = _cameraUI;
         StaticContainer.MainCamera = _cameraMain;
-        ServiceLocator.Bind(Require<IMergeLocationSpawner>(_locationsSpawner));
-        ServiceLocator.Bind(Require<IMergeManager>(_mergeManager));
-        ServiceLocator.Bind(Require<ICreatureSpawner>(_creatureSpawner));
-        ServiceLocator.Bind(Require<IMergeItemPurchaser>(_mergeItemPurchaser));
-        ServiceLocator.Bind(Require<TutorialHand>(_tutorialHand));
-        ServiceLocator.Bind(Require<TabsSwitcherUI>(_tabsSwitcherUI));
-        ServiceLocator.Bind(Require<StatsUI>(_statsUI));
-        ServiceLocator.Bind(Require<MergePurchaseButtonsUI>(_purchaseButtonsUI));
-        ServiceLocator.Bind(Require<IMergeTabsSwitcher>(_tabsSwitcher));
-        ServiceLocator.Bind(Require<TabsSwitcher>(_tabsSwitcher));
-        ServiceLocator.Bind(Require<MapManager>(_mapManager));
-        ServiceLocator.Bind(Require<EggsManager>(_eggsManager));
-        ServiceLocator.Bind(Require<EggsManagerUI>(_eggsManagerUI));
-        ServiceLocator.Bind(Require<MergeTutorialsManager>(_tutorialsManager));
-        _bound = true;
+        _scope
+            .Bind<IMergeLocationSpawner>(_locationsSpawner)
+            .Bind<IMergeManager>(_mergeManager)
+            .Bind<ICreatureSpawner>(_creatureSpawner)
+            .Bind<IMergeItemPurchaser>(_mergeItemPurchaser)
+            .Bind(_tutorialHand)
+            .Bind(_tabsSwitcherUI)
+            .Bind(_statsUI)
+            .Bind(_purchaseButtonsUI)
+            .Bind<IMergeTabsSwitcher>(_tabsSwitcher)
+            .Bind(_tabsSwitcher)
+            .Bind(_mapManager)
+            .Bind(_eggsManager)
+            .Bind(_eggsManagerUI)
+            .Bind(_tutorialsManager);
     }
 
     protected override void OnDestroy()
     {
-        if (!_bound) return;
-        _bound = false;
-        ServiceLocator.Clear<IMergeLocationSpawner>();
-        ServiceLocator.Clear<IMergeManager>();
-        ServiceLocator.Clear<ICreatureSpawner>();
-        ServiceLocator.Clear<IMergeItemPurchaser>();
-        ServiceLocator.Clear<TutorialHand>();
-        ServiceLocator.Clear<TabsSwitcherUI>();
-        ServiceLocator.Clear<StatsUI>();
-        ServiceLocator.Clear<MergePurchaseButtonsUI>();
-        ServiceLocator.Clear<IMergeTabsSwitcher>();
-        ServiceLocator.Clear<TabsSwitcher>();
-        ServiceLocator.Clear<MapManager>();
-        ServiceLocator.Clear<EggsManager>();
-        ServiceLocator.Clear<EggsManagerUI>();
-        ServiceLocator.Clear<MergeTutorialsManager>();
+        _scope.Clear();
         if (StaticContainer.UICamera == _cameraUI) StaticContainer.UICamera = null;
         if (StaticContainer.MainCamera == _cameraMain) StaticContainer.MainCamera = null;
     }
-
-    /// <summary>A scene object without the component it is bound for is a broken scene: the registry's misuse rule applies.</summary>
-    private static T Require<T>(GameObject owner) where T : class =>
-        owner.GetComponent<T>() ?? throw new InvalidOperationException($"[MergeSceneServiceLocator] {owner.Name} has no {typeof(T).Name}");
 }

@@ -14,6 +14,13 @@ public sealed class MergeSceneStarter : Behaviour
     public const int LevelIndexForQuestsUnlock = LevelGates.QuestsAndRace;
 
     internal MergeSceneServiceLocator _serviceLocator = null!;
+    internal IMergeManager _board = null!;
+    internal IMergeLocationSpawner _locations = null!;
+    internal StatsUI _stats = null!;
+    internal TabsSwitcherUI _tabsUI = null!;
+    internal IMergeTabsSwitcher _tabs = null!;
+    internal MergePurchaseButtonsUI _purchasePanel = null!;
+    internal MergeTutorialsManager _tutorials = null!;
     private bool _started;
 
     protected override void Awake()
@@ -22,7 +29,6 @@ public sealed class MergeSceneStarter : Behaviour
         var screens = UIManager.Inst;
         screens.Refresh();
         screens.LoadInputBtn();
-        ServiceLocator.Get<IMergeManager>().Init();
     }
 
     protected override void OnEnable()
@@ -31,15 +37,14 @@ public sealed class MergeSceneStarter : Behaviour
         _started = true;
         var saver = DataSaver.Inst;
         CLog.LogBlue(string.Format("Level: {0}, tutor merge: {1}", saver?.LevelIndex ?? 0, saver?.TutorMergePassed ?? false));
-        ServiceLocator.Get<IMergeManager>().LoadGridAndCreatures();
+        _board.LoadGridAndCreatures();
         if (ServiceLocator.Has<LevelsDataBase>() && ServiceLocator.Get<LevelsDataBase>().GetCurrentLevel() is { } level)
-            ServiceLocator.Get<IMergeLocationSpawner>().SetLocation(level.sceneType);
-        var stats = ServiceLocator.Get<StatsUI>();
-        stats.Show();
-        stats.SetAll();
-        var tabsUI = ServiceLocator.Get<TabsSwitcherUI>();
+            _locations.SetLocation(level.sceneType);
+        _stats.Show();
+        _stats.SetAll();
+        var tabsUI = _tabsUI;
         tabsUI.On();
-        ServiceLocator.Get<IMergeTabsSwitcher>().SetMerge();
+        _tabs.SetMerge();
         int levelIndex = Math.Max(0, saver?.LevelIndex ?? 0);
         if (saver != null && levelIndex >= LevelIndexForQuestsUnlock)
         {
@@ -86,7 +91,7 @@ public sealed class MergeSceneStarter : Behaviour
             _ => (EMergeStartMode.FreeMode, levelIndex == LevelIndexForQuestsUnlock && !questsPassed),
         };
 
-    private static MergeTutorialsManager Tutorials => ServiceLocator.Get<MergeTutorialsManager>();
+    private MergeTutorialsManager Tutorials => _tutorials;
 
     private void LaunchMergeTutorial() => Tutorials.Run(GameObject.AddComponent<TutorialMerge>(), OnTutorMergeCompleted);
 
@@ -105,7 +110,7 @@ public sealed class MergeSceneStarter : Behaviour
         CLog.Log("[MergeSceneStarter] OnPlayTutorCompleted");
         if (DataSaver.Inst is { } saver) saver.TutorPlayPassed = true;
         Analytics.OnTutorialCompleted("tutorial_play");
-        var tabs = ServiceLocator.Get<TabsSwitcher>();
+        var tabs = _tabs;
         tabs.PlayLevel();
         // Refused (the front rows were emptied during the lesson): the player is free to fix the board.
         if (!tabs.IsLoadingLevel) LaunchFreeMode();
@@ -117,8 +122,8 @@ public sealed class MergeSceneStarter : Behaviour
     {
         if (DataSaver.Inst is { } saver) saver.TutorPurchasePassed = true;
         LaunchPlayTutorial();
-        ServiceLocator.Get<MergePurchaseButtonsUI>().UpdateButtons();
-        ServiceLocator.Get<IMergeManager>().AllowControls(true);
+        _purchasePanel.UpdateButtons();
+        _board.AllowControls(true);
     }
 
     private void LaunchQuestsTutorial() => Tutorials.Run(GameObject.AddComponent<TutorialQuests>(), OnQuestsTutorCompleted);
@@ -132,10 +137,10 @@ public sealed class MergeSceneStarter : Behaviour
     {
         var saver = DataSaver.Inst;
         CLog.LogRed(string.Format("LaunchFreeMode, talents: {0}, quests: {1}", saver?.TalentsUnlocked ?? false, saver?.QuestsUnlocked ?? false));
-        ServiceLocator.Get<IMergeTabsSwitcher>().AllowRespondToButtons(true);
-        ServiceLocator.Get<IMergeManager>().AllowControls(true);
-        ServiceLocator.Get<MergePurchaseButtonsUI>().UpdateButtons();
-        var tabsUI = ServiceLocator.Get<TabsSwitcherUI>();
+        _tabs.AllowRespondToButtons(true);
+        _board.AllowControls(true);
+        _purchasePanel.UpdateButtons();
+        var tabsUI = _tabsUI;
         // Locked talents stay out of sight: the talents lesson brings the button in.
         tabsUI.SetTalentsActive(saver?.TalentsUnlocked ?? false);
         tabsUI.ShowQuestsIfOpened();

@@ -13,14 +13,18 @@ public sealed class TabsSwitcher : Behaviour, IMergeTabsSwitcher
     public const string FrontRowsEmptyMessage = "Put a creature in the two front rows to go hunting";
 
     internal GameObject _mergeParent = null!;
+    internal TabsSwitcherUI _tabsUI = null!;
+    internal IMergeManager _board = null!;
+    internal StatsUI _stats = null!;
+    internal MergePurchaseButtonsUI _purchasePanel = null!;
+    internal MapManager _map = null!;
+    internal EggsManager _eggs = null!;
     internal bool _buttonsSwitchOn;
     internal bool _isLoadingLevel;
     internal ETabType _current = ETabType.None;
 
     public ETabType Current => _current;
     public bool IsLoadingLevel => _isLoadingLevel;
-
-    private static TabsSwitcherUI Tabs => ServiceLocator.Get<TabsSwitcherUI>();
 
     public void SetMerge() => Switch(ETabType.Merge);
     public void SetMap() => Switch(ETabType.Map);
@@ -39,11 +43,10 @@ public sealed class TabsSwitcher : Behaviour, IMergeTabsSwitcher
         if (allow == _buttonsSwitchOn) return;
         _buttonsSwitchOn = allow;
         CLog.Log(string.Format("[{0}] Allow Switching: {1}", LogName, allow));
-        var tabs = Tabs;
         (Button Button, Action Handler)[] wiring =
         [
-            (tabs.btnMerge, OnMergeBtn), (tabs.btnMap, OnMapBtn), (tabs.btnPlay, OnPlayBtn), (tabs.btnTalents, OnTalentsBtn),
-            (tabs.btnSettings, OnSettingsBtn), (tabs.btnQuests, OnQuestsBtn), (tabs.btnRaces, OnRacesBtn),
+            (_tabsUI.btnMerge, OnMergeBtn), (_tabsUI.btnMap, OnMapBtn), (_tabsUI.btnPlay, OnPlayBtn), (_tabsUI.btnTalents, OnTalentsBtn),
+            (_tabsUI.btnSettings, OnSettingsBtn), (_tabsUI.btnQuests, OnQuestsBtn), (_tabsUI.btnRaces, OnRacesBtn),
         ];
         foreach (var (button, handler) in wiring)
         {
@@ -59,13 +62,13 @@ public sealed class TabsSwitcher : Behaviour, IMergeTabsSwitcher
         if (!FrontRowsHaveACreature())
         {
             CLog.Log($"[{LogName}] Play Level refused: the front rows are empty");
-            Tabs.ShowMessage(FrontRowsEmptyMessage);
+            _tabsUI.ShowMessage(FrontRowsEmptyMessage);
             return;
         }
         _isLoadingLevel = true;
         CLog.Log($"[{LogName}] Play Level");
         AllowRespondToButtons(false);
-        ServiceLocator.Get<EggsManager>().Hide();
+        _eggs.Hide();
         ServiceLocator.Get<SceneSwitcher>().LoadCurrentLevel();
     }
 
@@ -75,12 +78,12 @@ public sealed class TabsSwitcher : Behaviour, IMergeTabsSwitcher
         {
             case ETabType.Merge:
                 _mergeParent.SetActive(false);
-                ServiceLocator.Get<IMergeManager>().AllowControls(false);
+                _board.AllowControls(false);
                 break;
             case ETabType.Map:
-                ServiceLocator.Get<EggsManager>().Hide();
-                ServiceLocator.Get<MapManager>().Off();
-                Tabs.ShowSideButtons(false);
+                _eggs.Hide();
+                _map.Off();
+                _tabsUI.ShowSideButtons(false);
                 break;
             case ETabType.Talents:
                 UIManager.Inst.GetTalents().Off();
@@ -93,36 +96,33 @@ public sealed class TabsSwitcher : Behaviour, IMergeTabsSwitcher
         if (tab != ETabType.None && tab == _current) return;
         _current = tab;
         CLog.Log("[Modes switcher] Show current: " + tab);
-        ServiceLocator.Get<StatsUI>().SetAll();
-        var tabs = Tabs;
-        var purchase = ServiceLocator.Get<MergePurchaseButtonsUI>();
+        _stats.SetAll();
         switch (tab)
         {
             case ETabType.Merge:
                 _mergeParent.SetActive(true);
-                purchase.UpdateButtons();
-                tabs.SetMerge();
-                tabs.ShowSideButtons(true);
-                tabs.SetQuestsActive(false);
-                tabs.SetRaces(false);
-                ServiceLocator.Get<IMergeManager>().AllowControls(true);
+                _purchasePanel.UpdateButtons();
+                _tabsUI.SetMerge();
+                _tabsUI.ShowSideButtons(true);
+                _tabsUI.SetQuestsActive(false);
+                _tabsUI.SetRaces(false);
+                _board.AllowControls(true);
                 break;
             case ETabType.Map:
                 UIManager.Inst.CloseAllPopups();
-                tabs.SetMap();
-                purchase.SetActiveAll(false);
-                tabs.ShowSideButtons(true);
-                tabs.ShowQuestsIfOpened();
-                tabs.ShowRacesIfOpened();
-                var map = ServiceLocator.Get<MapManager>();
-                map.On();
-                map.AllowControls(true);
-                ServiceLocator.Get<EggsManager>().Show();
+                _tabsUI.SetMap();
+                _purchasePanel.SetActiveAll(false);
+                _tabsUI.ShowSideButtons(true);
+                _tabsUI.ShowQuestsIfOpened();
+                _tabsUI.ShowRacesIfOpened();
+                _map.On();
+                _map.AllowControls(true);
+                _eggs.Show();
                 break;
             case ETabType.Talents:
                 UIManager.Inst.CloseAllPopups();
-                tabs.SetTalents();
-                purchase.SetActiveAll(false);
+                _tabsUI.SetTalents();
+                _purchasePanel.SetActiveAll(false);
                 UIManager.Inst.GetTalents().Show();
                 break;
             case ETabType.Quests:

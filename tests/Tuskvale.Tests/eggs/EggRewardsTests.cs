@@ -16,6 +16,8 @@ public sealed class EggRewardsTests : IDisposable
         _game.BootToMergeScene();
         _eggs = new GameObject("eggs_test").AddComponent<EggsManager>();
         _eggs._rewardsRepository = _tables;
+        _eggs._board = ServiceLocator.Get<IMergeManager>();
+        _eggs._tabsUI = ServiceLocator.Get<TabsSwitcherUI>();
         _tables._perLevelLoot = [Options("creature_1", "creature_1", "creature_2"), Options("creature_3")];
         _tables._perLevelLootCurrency = [Options("meat_100", "diamond_5"), Options("meat_500")];
     }

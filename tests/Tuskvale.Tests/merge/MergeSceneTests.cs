@@ -32,6 +32,41 @@ public sealed class MergeSceneTests
         Assert.Equal("0 -1 0 2 0", scene.Levels()[..10]);
     }
 
+    private static readonly (string Key, Func<bool> Bound)[] SceneServices =
+    [
+        (nameof(IMergeLocationSpawner), ServiceLocator.Has<IMergeLocationSpawner>), (nameof(IMergeManager), ServiceLocator.Has<IMergeManager>),
+        (nameof(ICreatureSpawner), ServiceLocator.Has<ICreatureSpawner>), (nameof(IMergeItemPurchaser), ServiceLocator.Has<IMergeItemPurchaser>),
+        (nameof(TutorialHand), ServiceLocator.Has<TutorialHand>), (nameof(TabsSwitcherUI), ServiceLocator.Has<TabsSwitcherUI>),
+        (nameof(StatsUI), ServiceLocator.Has<StatsUI>), (nameof(MergePurchaseButtonsUI), ServiceLocator.Has<MergePurchaseButtonsUI>),
+        (nameof(IMergeTabsSwitcher), ServiceLocator.Has<IMergeTabsSwitcher>), (nameof(TabsSwitcher), ServiceLocator.Has<TabsSwitcher>),
+        (nameof(MapManager), ServiceLocator.Has<MapManager>), (nameof(EggsManager), ServiceLocator.Has<EggsManager>),
+        (nameof(EggsManagerUI), ServiceLocator.Has<EggsManagerUI>), (nameof(MergeTutorialsManager), ServiceLocator.Has<MergeTutorialsManager>),
+    ];
+
+    private static readonly (string Key, Func<bool> Bound)[] ProcessServices =
+    [
+        (nameof(LevelsDataBase), ServiceLocator.Has<LevelsDataBase>), (nameof(QuestsManager), ServiceLocator.Has<QuestsManager>),
+        (nameof(QuestsDataBaseSo), ServiceLocator.Has<QuestsDataBaseSo>), (nameof(RaceManager), ServiceLocator.Has<RaceManager>),
+        (nameof(EggRewardsDataBase), ServiceLocator.Has<EggRewardsDataBase>), (nameof(GlobalConfig), ServiceLocator.Has<GlobalConfig>),
+        (nameof(SceneSwitcher), ServiceLocator.Has<SceneSwitcher>), (nameof(MergeCreaturesDataBase), ServiceLocator.Has<MergeCreaturesDataBase>),
+    ];
+
+    private static string[] Unbound(IEnumerable<(string Key, Func<bool> Bound)> keys) => keys.Where(k => !k.Bound()).Select(k => k.Key).ToArray();
+
+    [Fact]
+    public void LeavingTheBoardForAHuntUnbindsEveryServiceOfTheSceneAndKeepsTheProcessWideOnes()
+    {
+        using var scene = new BoardScene();
+        Assert.Empty(Unbound(SceneServices.Concat(ProcessServices)));
+
+        ServiceLocator.Get<SceneSwitcher>().LoadCurrentLevel();
+        scene.Game.FramesUntil(() => Scenes.ActiveName == GlobalConfig.SceneLoading);
+        scene.Game.Frames(1);
+
+        Assert.Equal(SceneServices.Select(k => k.Key), Unbound(SceneServices));
+        Assert.Empty(Unbound(ProcessServices));
+    }
+
     [Fact]
     public void TheSettingsButtonOpensTheSoundSwitchesAndTheBoardIsBlockedUnderThem()
     {

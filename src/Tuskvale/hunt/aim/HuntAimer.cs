@@ -20,6 +20,8 @@ public sealed class HuntAimer : Behaviour
     [SerializeField] internal Transform _endAimPoint = null!;
     [SerializeField] internal ParticleSystem? _hunterMarker;
     [SerializeField] internal AimView _aimView = new();
+    /// <summary>The camera an aim's heading follows.</summary>
+    [SerializeField] internal Camera _camera = null!;
     private HuntConfig _config = new();
     private HuntCorrectTrajectoryHelper _trajectoryHelper = null!;
     private HuntActiveData _activeData = new();
@@ -31,7 +33,6 @@ public sealed class HuntAimer : Behaviour
     private Transform _aimRoot = null!;
     private Vector3 _forwardDirection = Vector3.UnitZ;
     private Routine? _working;
-    private Camera? _cam;
     private PressButton? _button;
 
     public event Action? OnReleased;
@@ -65,7 +66,6 @@ public sealed class HuntAimer : Behaviour
     public void SetActive(bool active)
     {
         CLog.Log($"[{LogName}] Set active: {active}");
-        _cam = Camera.Main;
         if (active == _isActive || !_init) return;
         if (active)
         {
@@ -186,11 +186,9 @@ public sealed class HuntAimer : Behaviour
     /// <summary>The aim's root stands under the camera at the ground and faces its heading.</summary>
     public void SyncAimRootWithCamera()
     {
-        var camera = _cam ?? Camera.Main;
-        if (camera == null) return;
-        var at = camera.Transform.Position;
+        var at = _camera.Transform.Position;
         _aimRoot.Position = new Vector3(at.X, 0f, at.Z);
-        var forward = camera.Transform.Forward with { Y = 0f };
+        var forward = _camera.Transform.Forward with { Y = 0f };
         if (forward.LengthSquared() > 1e-8f) _aimRoot.Rotation = MathUtil.LookRotation(Vector3.Normalize(forward), Vector3.UnitY);
     }
 

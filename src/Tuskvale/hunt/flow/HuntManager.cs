@@ -24,6 +24,7 @@ public sealed partial class HuntManager : Behaviour
     [SerializeField] internal Camera? _cameraMain;
     [SerializeField] internal Camera? _cameraUI;
     [SerializeField] internal HuntCamera _huntCamera = null!;
+    [SerializeField] internal IHuntCameraEffects? _cameraEffects;
     [SerializeField] internal HuntUI _huntUI = null!;
     [SerializeField] internal EggRewardManager _eggRewardManager = new();
     [SerializeField] internal HuntAimer _aimer = null!;
@@ -35,7 +36,6 @@ public sealed partial class HuntManager : Behaviour
     [SerializeField] internal SlowMotionEffectSO? _bossKillSlowMotion;
 
     private HuntFXPlayer? _fx;
-    private IHuntCameraEffects? _cameraEffects;
     private HuntCorrectTrajectoryHelper _correctTrajectoryHelper = null!;
     private HuntCriticalDamageController? _critController;
     private HunterReviver _reviver = null!;
@@ -86,7 +86,6 @@ public sealed partial class HuntManager : Behaviour
         StaticContainer.UICamera = _cameraUI;
         StaticContainer.MainCamera = _cameraMain;
         _fx = HuntFXPlayer.Inst;
-        _cameraEffects = _huntCamera.GameObject.GetComponent<IHuntCameraEffects>();
         _levelIndex = saver?.LevelIndex ?? 0;
         _levels ??= ServiceLocator.Has<LevelsDataBase>() ? ServiceLocator.Get<LevelsDataBase>() : LevelsDataBase.Load();
         _levelUtils.levels = _levels;

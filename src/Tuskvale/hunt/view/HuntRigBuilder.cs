@@ -27,7 +27,8 @@ public static class HuntRigBuilder
         huntCamera._offset = new Vector3(0f, 6f, -12f);
         // Slow out of the old view, quick across, slow into the new one: about a second in all.
         huntCamera._curve = new KeyedCurve(new Vector2(0f, 0.6f), new Vector2(0.5f, 1.6f), new Vector2(1f, 0.6f));
-        camera.GameObject.AddComponent<HuntCameraEffects>()._particle = FlyStreaks(camera.Transform);
+        var cameraEffects = camera.GameObject.AddComponent<HuntCameraEffects>();
+        cameraEffects._particle = FlyStreaks(camera.Transform);
         var root = new GameObject(ManagerName);
         root.SetActive(false);
         var aimer = root.AddComponent<HuntAimer>();
@@ -37,6 +38,7 @@ public static class HuntRigBuilder
         aimer._aimView._lineRenderer = aimer._lineRenderer;
         aimer._aimView._sprite = endRenderer;
         aimer._aimView._particles.Add(aimer._hunterMarker);
+        aimer._camera = camera;
         var jumper = root.AddComponent<HuntJumper>();
         var joint = root.AddComponent<HuntRbJoint>();
         var manager = root.AddComponent<HuntManager>();
@@ -46,6 +48,7 @@ public static class HuntRigBuilder
         manager._cameraMain = camera;
         manager._cameraUI = camera;
         manager._huntCamera = huntCamera;
+        manager._cameraEffects = cameraEffects;
         manager._aimer = aimer;
         manager._jumpMover = jumper;
         manager._huntJoint = joint;

@@ -19,13 +19,10 @@ public sealed partial class MapManager
     private Routine? _movingCamera;
     private int _blockersCount;
     private PressButton? _inputButton;
-    private Camera? _mapCamera;
 
     public bool ControlsOn => _controlsOn;
     public int BlockersCount => _blockersCount;
     public bool IsMovingCameraBack => _movingCamera is { IsRunning: true };
-
-    private Camera MapCamera => _mapCamera ??= _camera.GetComponent<Camera>() ?? Camera.Main!;
 
     private static Vector3 PointerNow => new(Engine.Input.PointerPosition, 0f);
 
@@ -118,15 +115,14 @@ public sealed partial class MapManager
         if (!_controlsOn) return;
         _isDown = true;
         StopRoutine(_movingCamera);
-        var ray = MapCamera.ScreenPointToRay(Engine.Input.PointerPosition);
+        var ray = _camera.ScreenPointToRay(Engine.Input.PointerPosition);
         if (Physics.Raycast(ray, CastMaxDistance, _config.config.mapLevelMask, out var hit) && hit.Collider == _playLevelCollider)
         {
             CLog.Log($"[{LogName}] Player clicked on map marker to play level");
             AllowControls(false);
-            var tabs = ServiceLocator.Get<IMergeTabsSwitcher>();
-            tabs.PlayLevel();
+            _tabs.PlayLevel();
             // A refused start (an empty front line) leaves the map as it was.
-            if (!tabs.IsLoadingLevel) AllowControls(true);
+            if (!_tabs.IsLoadingLevel) AllowControls(true);
         }
         _mouseOldPos = PointerNow;
     }

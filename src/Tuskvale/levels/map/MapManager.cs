@@ -23,7 +23,7 @@ public sealed partial class MapManager : Behaviour
     internal Vector3 _cameraOffset2;
     internal int _levelForOffset2;
     internal Vector3 _levelInfoOffset;
-    internal GameObject _camera = null!;
+    internal Camera _camera = null!;
     internal ParticleSystem _currentLevelParticles = null!;
     internal GameObject _mapBlock = null!;
     internal Collider _playLevelCollider = null!;
@@ -35,6 +35,8 @@ public sealed partial class MapManager : Behaviour
     internal Vector2 _cameraLimits;
     /// <summary>The camera the map's own camera takes over from while the map is shown.</summary>
     internal Camera? _sceneCamera;
+    /// <summary>Where a tap on the current level's marker asks to play.</summary>
+    internal IMergeTabsSwitcher _tabs = null!;
 
     private bool _didInit;
     private int _currentLevel;

@@ -17,6 +17,8 @@ public sealed class GridCagePopUp : CameraCanvas
 
     /// <summary>What opening this cage grants, drawn by its sequence.</summary>
     public List<string?> Rewards { get; set; } = new();
+    /// <summary>Who draws the rewards' pictures for the popup that shows them.</summary>
+    public EggsManager Eggs { get; set; } = null!;
 
     public void Show(Action<bool> callbackResult)
     {
@@ -69,7 +71,7 @@ public sealed class GridCagePopUp : CameraCanvas
     {
         CLog.Log("[GridCagePopUp] Grant Reward");
         var popUp = UIManager.Inst.GetAsTopMostPopup<OpenCagePopUp>(GlobalConfig.UIOpenCagePopup);
-        popUp.AddReward(Rewards);
+        popUp.AddReward(Rewards, Eggs);
         popUp.Show();
     }
 }

@@ -25,9 +25,8 @@ public sealed class OpenCagePopUp : CameraCanvas
         _delayedAction = StartRoutine(CloseLater());
     }
 
-    public void AddReward(IReadOnlyList<string?> rewards)
+    public void AddReward(IReadOnlyList<string?> rewards, EggsManager eggs)
     {
-        var eggs = ServiceLocator.Get<EggsManager>();
         for (int i = 0; i < rewards.Count && i < _lootPanels.Length; i++)
             if (eggs.InstantiateReward(rewards[i]) is { } loot) SetLoot(loot.Transform, i);
     }

@@ -13,33 +13,35 @@ public sealed class OpenCageSequence
 
     private readonly GameObject? _cage;
     private readonly MergeCellView _cellView;
+    private readonly EggsManager _eggs;
     private GridCagePopUp? _popUp;
     private List<string?> _rewards = new(RewardsCount);
 
-    public OpenCageSequence(GameObject? cage, MergeCellView cellView)
+    public OpenCageSequence(GameObject? cage, MergeCellView cellView, EggsManager eggs)
     {
         _cage = cage;
         _cellView = cellView;
+        _eggs = eggs;
     }
 
     public void TryOpen()
     {
-        if (!ServiceLocator.Has<EggsManager>() || !ServiceLocator.Has<EggRewardsDataBase>())
+        if (!ServiceLocator.Has<EggRewardsDataBase>())
         {
-            CLog.LogError(nameof(OpenCageSequence), "no egg service on this scene; the cage stays closed");
+            CLog.LogError(nameof(OpenCageSequence), "no egg reward tables; the cage stays closed");
             return;
         }
-        var eggs = ServiceLocator.Get<EggsManager>();
         // Only the number of grid egg levels matters: it bounds the level each reward is drawn from.
         int levels = ServiceLocator.Get<EggRewardsDataBase>().GridEggLevels.Length;
         var rewards = new List<string?>(RewardsCount);
         for (int i = 0; i < RewardsCount; i++)
         {
-            eggs.GetRewardForLevel(Rng.Range(0, levels), out var reward);
+            _eggs.GetRewardForLevel(Rng.Range(0, levels), out var reward);
             rewards.Add(reward);
         }
         _popUp = UIManager.Inst.GetAsTopMostPopup<GridCagePopUp>(GlobalConfig.UIGridCagePopup);
         _popUp.Rewards = rewards;
+        _popUp.Eggs = _eggs;
         _rewards = rewards;
         _popUp.Show(OnResult);
     }
@@ -49,7 +51,6 @@ public sealed class OpenCageSequence
         if (result)
         {
             CLog.Log("[OpenCageSequence] Result: true. Destroyed cage");
-            var eggs = ServiceLocator.Get<EggsManager>();
             OpenedRewardClaim.OpenCage(() =>
             {
                 if (_cage != null)
@@ -61,7 +62,7 @@ public sealed class OpenCageSequence
                 foreach (var id in _rewards)
                 {
                     CLog.Log("[OpenCageSequence] Giving reward: " + id);
-                    eggs.GiveReward(id, EMoneyReason.Cage);
+                    _eggs.GiveReward(id, EMoneyReason.Cage);
                 }
             });
         }

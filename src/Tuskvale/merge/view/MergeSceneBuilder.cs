@@ -51,32 +51,64 @@ public static class MergeSceneBuilder
         var tabsUI = TabBarBuilder.Build();
         var tabs = new GameObject("TabsSwitcher").AddComponent<TabsSwitcher>();
         tabs._mergeParent = mergeRoot;
-
         var starterObject = new GameObject("MergeSceneStarter");
         var locator = starterObject.AddComponent<MergeSceneServiceLocator>();
+        var locations = BuildLocationsSpawner(ground);
+        var map = MapBuilder.Build(camera);
+        var eggs = EggScreensTemplates.Build();
+        var hand = BuildBoardHand();
+        var tutorials = BuildTutorials(tabsUI);
+
+        // Who talks to whom on the home screen.
+        manager._spawner = spawner;
+        manager._purchasePanel = panel;
+        manager._eggs = eggs;
+        purchaser._board = manager;
+        purchaser._spawner = spawner;
+        panel._board = manager;
+        panel._purchaser = purchaser;
+        tabs._tabsUI = tabsUI;
+        tabs._board = manager;
+        tabs._stats = stats;
+        tabs._purchasePanel = panel;
+        tabs._map = map;
+        tabs._eggs = eggs;
+        map._tabs = tabs;
+        eggs._board = manager;
+        eggs._tabsUI = tabsUI;
+        eggs._map = map;
+        eggs._tutorials = tutorials;
+
         locator._cameraUI = camera;
         locator._cameraMain = camera;
-        locator._mergeManager = managerObject;
-        locator._creatureSpawner = managerObject;
-        locator._locationsSpawner = BuildLocationsSpawner(ground).GameObject;
-        locator._mergeItemPurchaser = purchaser.GameObject;
-        locator._statsUI = stats.GameObject;
-        locator._purchaseButtonsUI = panel.GameObject;
-        locator._tabsSwitcherUI = tabsUI.GameObject;
-        locator._tabsSwitcher = tabs.GameObject;
-        locator._mapManager = MapBuilder.Build(camera).GameObject;
-        var eggs = EggScreensTemplates.Build();
-        locator._eggsManager = eggs.GameObject;
-        locator._eggsManagerUI = eggs._eggsManagerUI.GameObject;
-        locator._tutorialHand = BuildBoardHand();
-        locator._tutorialsManager = BuildTutorials(tabsUI).GameObject;
-        starterObject.AddComponent<MergeSceneStarter>()._serviceLocator = locator;
+        locator._mergeManager = manager;
+        locator._creatureSpawner = spawner;
+        locator._locationsSpawner = locations;
+        locator._mergeItemPurchaser = purchaser;
+        locator._statsUI = stats;
+        locator._purchaseButtonsUI = panel;
+        locator._tabsSwitcherUI = tabsUI;
+        locator._tabsSwitcher = tabs;
+        locator._mapManager = map;
+        locator._eggsManager = eggs;
+        locator._eggsManagerUI = eggs._eggsManagerUI;
+        locator._tutorialHand = hand;
+        locator._tutorialsManager = tutorials;
+        var starter = starterObject.AddComponent<MergeSceneStarter>();
+        starter._serviceLocator = locator;
+        starter._board = manager;
+        starter._locations = locations;
+        starter._stats = stats;
+        starter._tabsUI = tabsUI;
+        starter._tabs = tabs;
+        starter._purchasePanel = panel;
+        starter._tutorials = tutorials;
     }
 
-    private static GameObject BuildBoardHand()
+    private static TutorialHand BuildBoardHand()
     {
-        var hand = Resources.LoadTemplate(TutorialHandTemplates.BoardHandPath)!.Instantiate();
-        hand.GetComponent<TutorialHand>()!.Hide();
+        var hand = Resources.LoadTemplate(TutorialHandTemplates.BoardHandPath)!.Instantiate().GetComponent<TutorialHand>()!;
+        hand.Hide();
         return hand;
     }
 

@@ -50,7 +50,7 @@ public static class MapBuilder
         manager._cameraOffset2 = offset;
         manager._levelForOffset2 = 1;
         manager._levelInfoOffset = new Vector3(0f, 1.8f, -0.3f);
-        manager._camera = camera.GameObject;
+        manager._camera = camera;
         manager._sceneCamera = sceneCamera;
         manager._mapBlock = block;
         manager._pathCreator = path;
