@@ -6,7 +6,7 @@ namespace Tuskvale;
 /// <summary>
 /// Brings the merge scene up: binds its services, prepares the screen manager and the board when
 /// the scene is created, and when it starts loads the board, puts the current level's decoration
-/// around it, shows the bars and starts the lesson due or free play.
+/// around it, shows the bars and asks the lessons' owner to start the lesson due or free play.
 /// </summary>
 public sealed class MergeSceneStarter : Behaviour
 {
@@ -42,8 +42,7 @@ public sealed class MergeSceneStarter : Behaviour
             _locations.SetLocation(level.sceneType);
         _stats.Show();
         _stats.SetAll();
-        var tabsUI = _tabsUI;
-        tabsUI.On();
+        _tabsUI.On();
         _tabs.SetMerge();
         int levelIndex = Math.Max(0, saver?.LevelIndex ?? 0);
         if (saver != null && levelIndex >= LevelIndexForQuestsUnlock)
@@ -55,82 +54,8 @@ public sealed class MergeSceneStarter : Behaviour
             race.EndIfTimeRanOut();
             race.ManageRaceData();
         }
-        if (levelIndex <= LevelGates.LastLevelWithHiddenTabs)
-        {
-            tabsUI.SetTalentsActive(false);
-            tabsUI.SetRaces(false);
-            tabsUI.SetQuestsActive(false);
-        }
-        var (mode, questsTutorial) = saver == null
-            ? (EMergeStartMode.FreeMode, false)
-            : ChooseStart(levelIndex, saver.TutorMergePassed, saver.TutorPlayPassed, saver.TutorPurchasePassed, saver.TutorQuestsPassed);
-        switch (mode)
-        {
-            case EMergeStartMode.MergeTutorial: LaunchMergeTutorial(); break;
-            case EMergeStartMode.PlayTutorial: LaunchPlayTutorial(); break;
-            case EMergeStartMode.PurchaseTutorial: LaunchPurchaseTutorial(); break;
-            default:
-                LaunchFreeMode();
-                if (questsTutorial) LaunchQuestsTutorial();
-                else Tutorials.TryResumeTalentsTutorial();
-                break;
-        }
+        _tutorials.StartDue(levelIndex, LaunchFreeMode);
         AdsPlayer.Instance.ShowBanner();
-    }
-
-    /// <summary>
-    /// The start by the saved level index and the tutorial flags: on the first level the merge
-    /// tutorial, then the play tutorial; on the second the purchase tutorial; otherwise free mode,
-    /// with the quests tutorial when level index 10 is reached for the first time.
-    /// </summary>
-    public static (EMergeStartMode Mode, bool QuestsTutorial) ChooseStart(int levelIndex, bool mergePassed, bool playPassed, bool purchasePassed, bool questsPassed) =>
-        levelIndex switch
-        {
-            LevelGates.FirstLevel => (!mergePassed ? EMergeStartMode.MergeTutorial : playPassed ? EMergeStartMode.FreeMode : EMergeStartMode.PlayTutorial, false),
-            LevelGates.PurchaseLesson => (purchasePassed ? EMergeStartMode.FreeMode : EMergeStartMode.PurchaseTutorial, false),
-            _ => (EMergeStartMode.FreeMode, levelIndex == LevelIndexForQuestsUnlock && !questsPassed),
-        };
-
-    private MergeTutorialsManager Tutorials => _tutorials;
-
-    private void LaunchMergeTutorial() => Tutorials.Run(GameObject.AddComponent<TutorialMerge>(), OnTutorMergeCompleted);
-
-    private void OnTutorMergeCompleted()
-    {
-        CLog.LogGreen("[MergeSceneStarter] OnTutorMergeCompleted");
-        if (DataSaver.Inst is { } saver) saver.TutorMergePassed = true;
-        Analytics.OnTutorialCompleted("tutorial_merge");
-        LaunchPlayTutorial();
-    }
-
-    private void LaunchPlayTutorial() => Tutorials.Run(GameObject.AddComponent<TutorialPlay>(), OnPlayTutorCompleted);
-
-    private void OnPlayTutorCompleted()
-    {
-        CLog.Log("[MergeSceneStarter] OnPlayTutorCompleted");
-        if (DataSaver.Inst is { } saver) saver.TutorPlayPassed = true;
-        Analytics.OnTutorialCompleted("tutorial_play");
-        var tabs = _tabs;
-        tabs.PlayLevel();
-        // Refused (the front rows were emptied during the lesson): the player is free to fix the board.
-        if (!tabs.IsLoadingLevel) LaunchFreeMode();
-    }
-
-    private void LaunchPurchaseTutorial() => Tutorials.Run(GameObject.AddComponent<TutorialPurchaseAnimal>(), OnPurchaseTutorCompleted);
-
-    private void OnPurchaseTutorCompleted()
-    {
-        if (DataSaver.Inst is { } saver) saver.TutorPurchasePassed = true;
-        LaunchPlayTutorial();
-        _purchasePanel.UpdateButtons();
-        _board.AllowControls(true);
-    }
-
-    private void LaunchQuestsTutorial() => Tutorials.Run(GameObject.AddComponent<TutorialQuests>(), OnQuestsTutorCompleted);
-
-    private static void OnQuestsTutorCompleted()
-    {
-        if (DataSaver.Inst is { } saver) saver.TutorQuestsPassed = true;
     }
 
     private void LaunchFreeMode()
@@ -140,10 +65,9 @@ public sealed class MergeSceneStarter : Behaviour
         _tabs.AllowRespondToButtons(true);
         _board.AllowControls(true);
         _purchasePanel.UpdateButtons();
-        var tabsUI = _tabsUI;
         // Locked talents stay out of sight: the talents lesson brings the button in.
-        tabsUI.SetTalentsActive(saver?.TalentsUnlocked ?? false);
-        tabsUI.ShowQuestsIfOpened();
-        tabsUI.ShowRacesIfOpened();
+        _tabsUI.SetTalentsActive(saver?.TalentsUnlocked ?? false);
+        _tabsUI.ShowQuestsIfOpened();
+        _tabsUI.ShowRacesIfOpened();
     }
 }

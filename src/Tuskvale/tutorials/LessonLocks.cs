@@ -2,12 +2,32 @@ using Engine;
 
 namespace Tuskvale;
 
-/// <summary>What the merge scene's lessons lock while they lead: the tabs stop responding and the map stops scrolling.</summary>
-internal static class LessonLocks
+/// <summary>What one running lesson holds on the home screen; held once and given back once, so the map's blockers stay counted right.</summary>
+internal sealed class LessonLocks
 {
-    public static void LockTabsAndMap(bool locked)
+    private readonly ELessonLocks _locks;
+    private bool _held;
+
+    public LessonLocks(ELessonLocks locks) => _locks = locks;
+
+    public void Hold()
     {
-        ServiceLocator.Get<IMergeTabsSwitcher>().AllowRespondToButtons(!locked);
-        if (ServiceLocator.Has<MapManager>()) ServiceLocator.Get<MapManager>().AllowControls(!locked);
+        if (_held || _locks == ELessonLocks.None) return;
+        _held = true;
+        Apply(locked: true);
+    }
+
+    public void GiveBack()
+    {
+        if (!_held) return;
+        _held = false;
+        Apply(locked: false);
+    }
+
+    private void Apply(bool locked)
+    {
+        if (_locks.HasFlag(ELessonLocks.Tabs)) ServiceLocator.Get<IMergeTabsSwitcher>().AllowRespondToButtons(!locked);
+        if (_locks.HasFlag(ELessonLocks.Map) && ServiceLocator.Has<MapManager>()) ServiceLocator.Get<MapManager>().AllowControls(!locked);
+        if (_locks.HasFlag(ELessonLocks.TabButtons)) ServiceLocator.Get<TabsSwitcherUI>().AllButtonsStatus(!locked);
     }
 }

@@ -4,17 +4,56 @@ using Ostrel;
 namespace Tuskvale;
 
 /// <summary>
-/// Runs the merge scene's tutorials one at a time: the board's lessons for the scene starter, the
-/// egg lessons when the eggs panel shows, and the talents lessons after the first egg.
+/// The owner of the merge scene's lessons: it decides which one is due when the board starts and
+/// each time the eggs panel shows, runs them one at a time, holds what each locks on the home
+/// screen, marks each passed and writes the saves when one ends.
 /// </summary>
 public sealed class MergeTutorialsManager : Behaviour
 {
+    // Each lesson is marked passed when its last step is done, except the egg and talents lessons: they
+    // are marked as they start, so one left half-way (the game closed, or play pressed) is not taught again.
+    // Locks a lesson does not give back are taken over by what follows it: the merge and purchase lessons
+    // lead into the play lesson, the play lesson into the hunt, the talents tab into the talents purchase,
+    // and that purchase into the talents roulette, which lets the tabs answer again when it stops.
+    private static readonly Lesson MergeLesson =
+        new(s => s.TutorMergePassed = true, PassedAtStart: false, ELessonLocks.TabButtons, GivesLocksBack: false);
+    private static readonly Lesson PlayLesson =
+        new(s => s.TutorPlayPassed = true, PassedAtStart: false, ELessonLocks.TabButtons, GivesLocksBack: false);
+    private static readonly Lesson PurchaseLesson =
+        new(s => s.TutorPurchasePassed = true, PassedAtStart: false, ELessonLocks.Tabs, GivesLocksBack: false);
+    private static readonly Lesson QuestsLesson =
+        new(s => s.TutorQuestsPassed = true, PassedAtStart: false, ELessonLocks.TabButtons, GivesLocksBack: true);
+    private static readonly Lesson FirstEggLesson =
+        new(s => s.TutorEggOpenPassed = true, PassedAtStart: true, ELessonLocks.Tabs | ELessonLocks.Map, GivesLocksBack: true);
+    private static readonly Lesson SecondEggLesson =
+        new(s => s.GameSaves.tutorials.TutorEggOpen2Passed = true, PassedAtStart: true, ELessonLocks.Tabs | ELessonLocks.Map, GivesLocksBack: true);
+    private static readonly Lesson ThirdEggLesson =
+        new(s => s.GameSaves.tutorials.TutorEggOpen3Passed = true, PassedAtStart: true, ELessonLocks.Tabs | ELessonLocks.Map, GivesLocksBack: true);
+    private static readonly Lesson EnterTalentsLesson =
+        new(MarkTalentsPassed, PassedAtStart: true, ELessonLocks.Tabs | ELessonLocks.Map, GivesLocksBack: false);
+    private static readonly Lesson BuyTalentLesson =
+        new(MarkPassed: null, PassedAtStart: false, ELessonLocks.Tabs | ELessonLocks.Map, GivesLocksBack: false);
+
     [SerializeField] internal MergeSceneTutorial _talentsEnterTutorial = null!;
     private Tutorial? _running;
+    private Action _freeMode = () => { };
 
     public Tutorial? Running => _running;
 
     private static DataSaver? Saver => DataSaver.Inst;
+
+    /// <summary>
+    /// The start by the saved level index and the lesson flags: on the first level the merge lesson,
+    /// then the play lesson; on the second the purchase lesson; otherwise free mode, with the quests
+    /// lesson when level index 10 is reached for the first time.
+    /// </summary>
+    public static (EMergeStartMode Mode, bool QuestsTutorial) ChooseStart(int levelIndex, TutorialsData flags) =>
+        levelIndex switch
+        {
+            LevelGates.FirstLevel => (!flags.TutorMergePassed ? EMergeStartMode.MergeTutorial : flags.TutorPlayPassed ? EMergeStartMode.FreeMode : EMergeStartMode.PlayTutorial, false),
+            LevelGates.PurchaseLesson => (flags.TutorPurchasePassed ? EMergeStartMode.FreeMode : EMergeStartMode.PurchaseTutorial, false),
+            _ => (EMergeStartMode.FreeMode, levelIndex == LevelGates.QuestsAndRace && !flags.TutorQuestsPassed),
+        };
 
     /// <summary>
     /// The egg lesson due when the panel shows: none on the first level or with no egg; the first
@@ -30,24 +69,32 @@ public sealed class MergeTutorialsManager : Behaviour
     }
 
     /// <summary>
-    /// Plays <paramref name="tutorial"/> unless another one is running; when it is done the caller's
-    /// step runs and the saves are written, so a passed lesson is not taught again after a restart.
+    /// The board has started: the merge, play or purchase lesson due takes it; otherwise
+    /// <paramref name="freeMode"/> hands it to the player and the quests lesson or a talents lesson left
+    /// over follows. On the first levels the talents, quests and race buttons stay out of the way.
     /// </summary>
-    public bool Run(Tutorial tutorial, Action onDone)
+    public void StartDue(int levelIndex, Action freeMode)
     {
-        if (_running != null)
+        _freeMode = freeMode;
+        if (levelIndex <= LevelGates.LastLevelWithHiddenTabs)
         {
-            CLog.Log($"[TutorManager] {tutorial.GetType().Name} waits: {_running.GetType().Name} is running");
-            return false;
+            var tabs = ServiceLocator.Get<TabsSwitcherUI>();
+            tabs.SetTalentsActive(false);
+            tabs.SetRaces(false);
+            tabs.SetQuestsActive(false);
         }
-        _running = tutorial;
-        tutorial.PlayTutorial(() =>
+        var (mode, questsTutorial) = Saver is { } saver ? ChooseStart(levelIndex, saver.GameSaves.tutorials) : (EMergeStartMode.FreeMode, false);
+        switch (mode)
         {
-            if (_running == tutorial) _running = null;
-            onDone();
-            DataSaver.Save();
-        });
-        return true;
+            case EMergeStartMode.MergeTutorial: PlayMergeTutorial(); break;
+            case EMergeStartMode.PlayTutorial: PlayPlayTutorial(); break;
+            case EMergeStartMode.PurchaseTutorial: PlayPurchaseTutorial(); break;
+            default:
+                freeMode();
+                if (questsTutorial) PlayQuestsTutorial();
+                else TryResumeTalentsTutorial();
+                break;
+        }
     }
 
     /// <summary>Called by the eggs panel each time it shows: starts the egg lesson due, or the talents lesson left over.</summary>
@@ -76,11 +123,42 @@ public sealed class MergeTutorialsManager : Behaviour
         return true;
     }
 
+    private void PlayMergeTutorial() => Run(GameObject.AddComponent<TutorialMerge>(), MergeLesson, OnTutorMergeCompleted);
+
+    private void OnTutorMergeCompleted()
+    {
+        CLog.LogGreen("[MergeSceneStarter] OnTutorMergeCompleted");
+        Analytics.OnTutorialCompleted("tutorial_merge");
+        PlayPlayTutorial();
+    }
+
+    private void PlayPlayTutorial() => Run(GameObject.AddComponent<TutorialPlay>(), PlayLesson, OnPlayTutorCompleted);
+
+    private void OnPlayTutorCompleted()
+    {
+        CLog.Log("[MergeSceneStarter] OnPlayTutorCompleted");
+        Analytics.OnTutorialCompleted("tutorial_play");
+        var tabs = ServiceLocator.Get<TabsSwitcher>();
+        tabs.PlayLevel();
+        // Refused (the front rows were emptied during the lesson): the player is free to fix the board.
+        if (!tabs.IsLoadingLevel) _freeMode();
+    }
+
+    private void PlayPurchaseTutorial() => Run(GameObject.AddComponent<TutorialPurchaseAnimal>(), PurchaseLesson, OnPurchaseTutorCompleted);
+
+    private void OnPurchaseTutorCompleted()
+    {
+        PlayPlayTutorial();
+        ServiceLocator.Get<MergePurchaseButtonsUI>().UpdateButtons();
+        ServiceLocator.Get<IMergeManager>().AllowControls(true);
+    }
+
+    private void PlayQuestsTutorial() => Run(GameObject.AddComponent<TutorialQuests>(), QuestsLesson, null);
+
     public void PlayEggsTutorial()
     {
         CLog.LogBlue("[TutorManager]  PlayEggsTutorial");
-        if (Saver is { } saver) saver.TutorEggOpenPassed = true;
-        Run(GameObject.AddComponent<TutorialStartSkipOpenEgg>(), OnFirstEggsTutorialPlayed);
+        Run(GameObject.AddComponent<TutorialStartSkipOpenEgg>(), FirstEggLesson, OnFirstEggsTutorialPlayed);
     }
 
     public void OnFirstEggsTutorialPlayed()
@@ -89,31 +167,55 @@ public sealed class MergeTutorialsManager : Behaviour
         if (Saver is { TutorTalentsPassed: false }) PlayTalentsTutorial();
     }
 
-    public void PlayTalentsTutorial()
+    public void PlayTalentsTutorial() => Run(_talentsEnterTutorial, EnterTalentsLesson, OnTalentsOpened);
+
+    private static void MarkTalentsPassed(DataSaver saver)
     {
-        if (Saver is { } saver)
-        {
-            saver.TutorTalentsPassed = true;
-            saver.TalentsUnlocked = true;
-        }
-        Run(_talentsEnterTutorial, OnTalentsOpened);
+        saver.TutorTalentsPassed = true;
+        saver.TalentsUnlocked = true;
     }
 
-    public void OnTalentsOpened() => Run(GameObject.AddComponent<TutorialBuyTalent>(), OnTalentsPassed);
+    public void OnTalentsOpened() => Run(GameObject.AddComponent<TutorialBuyTalent>(), BuyTalentLesson, OnTalentsPassed);
 
     public void OnTalentsPassed() => Analytics.OnTutorialCompleted("tutorial_talents_purchase");
 
     public void PlayEggsTutorial2()
     {
         CLog.LogBlue("[TutorManager]  PlayEggsTutorial---2");
-        if (Saver is { } saver) saver.GameSaves.tutorials.TutorEggOpen2Passed = true;
-        Run(GameObject.AddComponent<TutorialStartEgg>(), () => { });
+        Run(GameObject.AddComponent<TutorialStartEgg>(), SecondEggLesson, null);
     }
 
     public void PlayEggsTutorial3()
     {
         CLog.LogBlue("[TutorManager]  PlayEggsTutorial---3");
-        if (Saver is { } saver) saver.GameSaves.tutorials.TutorEggOpen3Passed = true;
-        Run(GameObject.AddComponent<TutorialOpenReadyEgg>(), () => { });
+        Run(GameObject.AddComponent<TutorialOpenReadyEgg>(), ThirdEggLesson, null);
+    }
+
+    /// <summary>
+    /// Plays a lesson unless another one is running. It holds its locks from before its first step;
+    /// when its last step is done the locks it gives back are released, it is marked passed (unless
+    /// that was done as it started), what follows runs and the saves are written, so a passed lesson
+    /// is not taught again after a restart.
+    /// </summary>
+    private void Run(Tutorial tutorial, Lesson lesson, Action? then)
+    {
+        if (_running != null)
+        {
+            CLog.Log($"[TutorManager] {tutorial.GetType().Name} waits: {_running.GetType().Name} is running");
+            return;
+        }
+        _running = tutorial;
+        if (lesson.PassedAtStart && Saver is { } saver) lesson.MarkPassed?.Invoke(saver);
+        var locks = new LessonLocks(lesson.Locks);
+        locks.Hold();
+        if (tutorial is MergeSceneTutorial onBoard) onBoard.Init(locks);
+        tutorial.PlayTutorial(() =>
+        {
+            if (_running == tutorial) _running = null;
+            if (lesson.GivesLocksBack) locks.GiveBack();
+            if (!lesson.PassedAtStart && Saver is { } passed) lesson.MarkPassed?.Invoke(passed);
+            then?.Invoke();
+            DataSaver.Save();
+        });
     }
 }

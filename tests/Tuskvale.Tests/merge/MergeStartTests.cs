@@ -18,7 +18,8 @@ public sealed class MergeStartTests
     [InlineData(10, true, true, true, true, EMergeStartMode.FreeMode, false)]
     [InlineData(11, true, true, true, false, EMergeStartMode.FreeMode, false)]
     public void TheStartFollowsTheLevelIndexAndTheTutorialFlags(int levelIndex, bool merge, bool play, bool purchase, bool quests, EMergeStartMode mode, bool questsTutorial) =>
-        Assert.Equal((mode, questsTutorial), MergeSceneStarter.ChooseStart(levelIndex, merge, play, purchase, quests));
+        Assert.Equal((mode, questsTutorial), MergeTutorialsManager.ChooseStart(levelIndex,
+            new TutorialsData { TutorMergePassed = merge, TutorPlayPassed = play, TutorPurchasePassed = purchase, TutorQuestsPassed = quests }));
 
     [Theory]
     [InlineData(9, false)]

@@ -14,8 +14,6 @@ public sealed partial class HuntManager : Behaviour
     public const string LevelMode = "default";
     public const string TutorArrowPath = "prefabs/fx/fx_tutor_arrow";
     private const string LogName = nameof(HuntManager);
-    /// <summary>The lesson waits for the curtains to open and the panel to pop in.</summary>
-    private const float FuryTutorialDelay = 1.3f;
 
     [SerializeField] internal LevelsDataBase? _levels;
     [SerializeField] internal HuntConfig _huntConfig = new();
@@ -165,8 +163,9 @@ public sealed partial class HuntManager : Behaviour
             var boss = ActiveData.CurrentPrey!;
             Delay(() => boss.PreyHealth.Bar?.Show(), _huntConfig.bossHealthBarShowDelay);
         }
-        if (_levelIndex <= LevelGates.LastLevelWithTutorArrow) ShowTutorArrow(ActiveData.CurrentPrey!);
-        if (!TryLaunchFuryTutorial()) _aimer.SetActive(true);
+        if (HuntTutorialsManager.ShowsTutorArrow(_levelIndex)) ShowTutorArrow(ActiveData.CurrentPrey!);
+        var tutorials = new HuntTutorialsManager(GameObject, _jumpMover, Delay, () => _aimer.SetActive(true));
+        if (!tutorials.OnLevelBegun(_levelIndex, FuryMode ? _huntUI.FuryUI : null)) _aimer.SetActive(true);
     }
 
     private static bool FuryMode => ServiceLocator.Has<GlobalConfig>() && ServiceLocator.Get<GlobalConfig>().useFurySpecialMode;
@@ -178,48 +177,7 @@ public sealed partial class HuntManager : Behaviour
         if (_huntUI.FuryUI is { } panel) panel.Manager = _furyModeManager;
     }
 
-    /// <summary>
-    /// From the third level on in fury mode the fury panel shows; the first time, fury unlocks and,
-    /// a moment into the level, its lesson holds aiming back until the button is pressed.
-    /// </summary>
-    private bool TryLaunchFuryTutorial()
-    {
-        if (!FuryMode || _levelIndex < LevelGates.Fury || _huntUI.FuryUI is not { } panel) return false;
-        panel.Show();
-        if (DataSaver.Inst is not { } saver || saver.GameSaves.tutorials.TutorFuryPassed) return false;
-        saver.PlayerData.furyUnlocked = true;
-        CLog.Log("Unlocked fury. Delaying tutorial");
-        GrantChargeToTry(panel);
-        // On a boss level this replaces the boss bar's delay; the bar then comes with the boss's first wound.
-        Delay(PlayFuryTutorial, FuryTutorialDelay);
-        return true;
-    }
-
-    private void PlayFuryTutorial()
-    {
-        var panel = _huntUI.FuryUI!;
-        // A charge spent while the lesson waited would leave its button dead and the hunt frozen.
-        GrantChargeToTry(panel);
-        var tutorial = GameObject.AddComponent<TutorialFury>();
-        tutorial.Init(panel, _jumpMover);
-        tutorial.PlayTutorial(OnFuryTutorialPassed);
-    }
-
-    private void OnFuryTutorialPassed()
-    {
-        if (DataSaver.Inst is { } saver) saver.GameSaves.tutorials.TutorFuryPassed = true;
-        _aimer.SetActive(true);
-    }
-
-    /// <summary>The lesson asks for a press, so there is always a charge to press with.</summary>
-    private static void GrantChargeToTry(FuryModeUI panel)
-    {
-        var fury = DataSaver.Inst!.GameSaves.furyData;
-        fury.chargesCount = Math.Max(fury.chargesCount, 1);
-        panel.UpdateBtnState();
-    }
-
-    /// <summary>On the first two levels an arrow over the first prey shows whom to leap at; the first bite hides it.</summary>
+    /// <summary>The arrow over the first prey, put away at the first bite.</summary>
     private void ShowTutorArrow(PreyCreature prey)
     {
         var template = Resources.LoadTemplate(TutorArrowPath);

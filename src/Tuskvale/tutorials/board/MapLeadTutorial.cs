@@ -2,7 +2,7 @@ using Engine;
 
 namespace Tuskvale;
 
-/// <summary>A board lesson that begins with the hand on the map tab and every other tab locked.</summary>
+/// <summary>A board lesson that begins with the hand on the map tab, the only tab button lit.</summary>
 public abstract class MapLeadTutorial : MergeSceneTutorial
 {
     protected readonly TutorHandHelper _tutorHandHelper = new();
@@ -14,7 +14,6 @@ public abstract class MapLeadTutorial : MergeSceneTutorial
         base.PlayTutorial(callback);
         ServiceLocator.Get<IMergeManager>().AllowControls(false);
         var tabs = Tabs;
-        tabs.AllButtonsStatus(false);
         tabs.btnMap.OnClick.AddListener(OnMapButton);
         tabs.btnMap.Interactable = true;
         _tutorHandHelper.SpawnForPoint(tabs.mapBtnClickPoint);

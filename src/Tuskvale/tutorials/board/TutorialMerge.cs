@@ -27,7 +27,6 @@ public sealed class TutorialMerge : MergeSceneTutorial
         panel.StopRespondingToMerge();
         Board.AllowControls(true);
         Board.OnPut += OnMergePut;
-        ServiceLocator.Get<TabsSwitcherUI>().AllButtonsStatus(false);
         ShowHandTutor();
     }
 

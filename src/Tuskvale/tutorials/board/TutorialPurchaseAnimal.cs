@@ -25,7 +25,6 @@ public sealed class TutorialPurchaseAnimal : MergeSceneTutorial
     {
         CLog.Log("[TutorialPurchaseAnimal Started]");
         base.PlayTutorial(callback);
-        ServiceLocator.Get<IMergeTabsSwitcher>().AllowRespondToButtons(false);
         var panel = Panel;
         panel.UpdateButtons();
         // Money short or the board full from the start (a restart half-way through): nothing to teach.

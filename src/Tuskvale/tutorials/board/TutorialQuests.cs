@@ -28,7 +28,6 @@ public sealed class TutorialQuests : MapLeadTutorial
         _tutorHandHelper.Destroy();
         var tabs = Tabs;
         tabs.btnQuests.OnClick.RemoveListener(OnQuestsBtn);
-        tabs.AllButtonsStatus(true);
         Finish();
     }
 }

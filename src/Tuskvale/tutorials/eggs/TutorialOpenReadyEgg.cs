@@ -11,7 +11,6 @@ public sealed class TutorialOpenReadyEgg : MergeSceneTutorial
     {
         CLog.LogWhite("[TutorialOpenReadyEgg] Started");
         base.PlayTutorial(callback);
-        LessonLocks.LockTabsAndMap(true);
         DisplayedEgg? ready = null;
         foreach (var egg in EggTutorialSteps.Eggs.displayedEggs)
             if (egg.Data.hasEgg && egg.Data.readyToOpen)
@@ -22,8 +21,6 @@ public sealed class TutorialOpenReadyEgg : MergeSceneTutorial
         if (ready == null)
         {
             CLog.LogRed("Did not find Displayed EGG ready to open. Error. Return");
-            // The lesson ends here, so the screen it locked is given back.
-            LessonLocks.LockTabsAndMap(false);
             Finish();
             return;
         }
@@ -35,7 +32,8 @@ public sealed class TutorialOpenReadyEgg : MergeSceneTutorial
     private void Clicked(DisplayedEgg egg)
     {
         if (!egg.Data.hasEgg) return;
-        LessonLocks.LockTabsAndMap(false);
+        // The egg's popup takes over: it blocks the map itself while it shows.
+        GiveLocksBack();
         EggTutorialSteps.SetEggsClicked(_ => { });
         _handHelper.Destroy();
         EggTutorialSteps.Click();

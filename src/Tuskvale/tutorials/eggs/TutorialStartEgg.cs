@@ -11,7 +11,6 @@ public sealed class TutorialStartEgg : MergeSceneTutorial
     {
         CLog.LogWhite("[TutorialStartEgg] Started");
         base.PlayTutorial(callback);
-        LessonLocks.LockTabsAndMap(true);
         if (EggTutorialSteps.FirstWithEgg() is { } egg) _handHelper.SpawnHandForDisplayedEgg(egg);
         _handHelper.SetActive(true);
         EggTutorialSteps.SetEggsClicked(Clicked);
@@ -38,7 +37,6 @@ public sealed class TutorialStartEgg : MergeSceneTutorial
         popup.AllowCloseButton(true);
         popup.btnStartOpen.OnClick.RemoveListener(OnStartBtn);
         EggTutorialSteps.ShowPointingHand(false);
-        LessonLocks.LockTabsAndMap(false);
         _handHelper.Destroy();
         Finish();
     }

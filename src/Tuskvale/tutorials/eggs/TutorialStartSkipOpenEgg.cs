@@ -14,7 +14,6 @@ public sealed class TutorialStartSkipOpenEgg : MergeSceneTutorial
     {
         CLog.LogWhite("[TutorialStartSkipOpenEgg] Started");
         base.PlayTutorial(callback);
-        LessonLocks.LockTabsAndMap(true);
         EggTutorialSteps.SetEggsClicked(Clicked);
         if (EggTutorialSteps.FirstWithEgg() is { } egg) _handHelper.SpawnHandForDisplayedEgg(egg);
         _handHelper.SetActive(true);
@@ -78,7 +77,6 @@ public sealed class TutorialStartSkipOpenEgg : MergeSceneTutorial
         var eggs = EggTutorialSteps.Eggs;
         if (eggs.EggRewardScrollEndCallback == OnRewardSeen) eggs.EggRewardScrollEndCallback = null;
         CLog.Log("[TutorialStartSkipOpenEgg] Tutorial finished");
-        LessonLocks.LockTabsAndMap(false);
         _handHelper.Destroy();
         Finish();
     }

@@ -14,7 +14,6 @@ public sealed class TutorialBuyTalent : MergeSceneTutorial
     {
         CLog.Log("[TutorialBuyTalent] PlayTutorial...");
         base.PlayTutorial(callback);
-        LessonLocks.LockTabsAndMap(true);
         var talents = Talents;
         talents.OverridePurchaseCallback(OnPurchaseClicked);
         _hand = talents.TutorialHandPurchaseButton;

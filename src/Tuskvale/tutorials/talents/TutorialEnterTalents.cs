@@ -10,7 +10,6 @@ public sealed class TutorialEnterTalents : MergeSceneTutorial
     public override void PlayTutorial(Action callback)
     {
         base.PlayTutorial(callback);
-        LessonLocks.LockTabsAndMap(true);
         var tabs = ServiceLocator.Get<TabsSwitcherUI>();
         tabs.SetTalentsActive(true);
         tabs.btnTalents.Interactable = true;
