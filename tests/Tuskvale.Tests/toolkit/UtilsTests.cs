@@ -4,7 +4,7 @@ using Ostrel;
 
 namespace Tuskvale.Tests.Toolkit;
 
-[Collection("Game")]
+[Collection(GameCollections.Toolkit)]
 public sealed class UtilsTests
 {
     private sealed class Marker : Behaviour
@@ -12,7 +12,7 @@ public sealed class UtilsTests
         public int Id;
     }
 
-    public UtilsTests() => Runtime.Reset();
+    public UtilsTests() => GameProcess.Reset();
 
     [Fact]
     public void GetFromAllChildrenCollectsParentFirstThenDepthFirst()
