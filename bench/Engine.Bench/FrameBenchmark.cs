@@ -49,7 +49,7 @@ public class FrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        Runtime.Reset();
+        ProcessState.Reset();
         EngineLog.WriteToConsole = false;
         var root = new GameObject("bench");
         for (int i = 0; i < Behaviours; i++) new GameObject("spinner" + i, root.Transform).AddComponent<Spinner>();

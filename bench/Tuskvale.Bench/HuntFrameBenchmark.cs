@@ -38,7 +38,7 @@ public class HuntFrameBenchmark
 
     private static void BuildHunt()
     {
-        Runtime.Reset();
+        GameProcess.Reset();
         EngineLog.WriteToConsole = false;
         Rng.Seed(1);
         GameContent.Register();

@@ -54,7 +54,6 @@ public sealed class GameWindow : IDisposable
     {
         Runtime.Renderer = _renderer;
         Audio.Backend = _audio;
-        Application.IsHeadless = false;
     }
 
     /// <summary>

@@ -80,7 +80,6 @@ public sealed class GameRun(RunOptions options, IFrameDriver? driver = null)
         if (options.Clock.HasValue) WallClock.StartAt(options.Clock.Value);
         Application.UrlOpener = SystemBrowser.Open;
         if (options.AdsMode.HasValue) AdNetwork.ModeOverride = options.AdsMode.Value;
-        Application.IsHeadless = true;
         GameContent.Register();
         ShowcaseScene.Register();
         CreatureGallery.Register();

@@ -1,5 +1,5 @@
 namespace Engine.Tests;
 
-/// <summary>Engine state is process-wide, so engine tests run one at a time.</summary>
+/// <summary>The engine's tests are quick and run one after another, each from <c>ProcessState.Reset()</c>.</summary>
 [CollectionDefinition("Engine", DisableParallelization = true)]
 public sealed class EngineCollection;

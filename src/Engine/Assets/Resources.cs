@@ -6,11 +6,14 @@ namespace Engine;
 /// </summary>
 public static class Resources
 {
-    private static readonly Dictionary<string, Template> Templates = new(StringComparer.OrdinalIgnoreCase);
-    private static readonly Dictionary<(string, Type), object?> Records = new();
+    [ThreadStatic] private static Dictionary<string, Template>? _templates;
+    [ThreadStatic] private static Dictionary<(string, Type), object?>? _records;
+
+    private static Dictionary<string, Template> Templates => _templates ??= new(StringComparer.OrdinalIgnoreCase);
+    private static Dictionary<(string, Type), object?> Records => _records ??= new();
 
     /// <summary>The folder that holds the JSON configuration (an "assets" folder beside the program).</summary>
-    public static string AssetsRoot { get; set; } = System.IO.Path.Combine(AppContext.BaseDirectory, "assets");
+    public static string AssetsRoot { get; } = System.IO.Path.Combine(AppContext.BaseDirectory, "assets");
 
     public static Template RegisterTemplate(string path, Func<GameObject> build)
     {
@@ -71,7 +74,7 @@ public static class Resources
 
     internal static void Reset()
     {
-        Templates.Clear();
-        Records.Clear();
+        _templates = null;
+        _records = null;
     }
 }

@@ -6,9 +6,11 @@ namespace Engine;
 /// </summary>
 public static class Audio
 {
-    private static readonly List<AudioSource> Sources = new();
+    [ThreadStatic] private static List<AudioSource>? _sources;
 
-    public static IAudioBackend? Backend { get; set; }
+    private static List<AudioSource> Sources => _sources ??= new();
+
+    [field: ThreadStatic] public static IAudioBackend? Backend { get; set; }
 
     /// <summary>Sources playing now (their clip or one-shots), in the order they started.</summary>
     public static IReadOnlyList<AudioSource> ActiveSources => Sources;
@@ -29,8 +31,9 @@ public static class Audio
 
     internal static void Reset()
     {
-        foreach (var source in Sources) source.Listed = false;
-        Sources.Clear();
+        if (_sources != null)
+            foreach (var source in _sources) source.Listed = false;
+        _sources = null;
         Backend = null;
     }
 }

@@ -1,29 +1,45 @@
 namespace Engine;
 
-/// <summary>Process-wide settings: frame rate, data folder, quitting.</summary>
+/// <summary>Settings of the running game: frame rate, data folder, quitting (per thread, see <see cref="ProcessState"/>).</summary>
 public static class Application
 {
-    public static int TargetFrameRate { get; set; } = 60;
-    public static bool IsQuitting { get; internal set; }
-    public static bool QuitRequested { get; private set; }
-    public static bool IsHeadless { get; set; } = true;
+    public const string ProductName = "Tuskvale";
+    private const int DefaultFrameRate = 60;
 
-    private static string? _persistentDataPath;
+    [ThreadStatic] private static Settings? _settings;
+
+    private static Settings Current => _settings ??= new Settings();
+
+    public static int TargetFrameRate
+    {
+        get => Current.TargetFrameRate;
+        set => Current.TargetFrameRate = value;
+    }
+
+    public static bool IsQuitting
+    {
+        get => Current.IsQuitting;
+        internal set => Current.IsQuitting = value;
+    }
+
+    public static bool QuitRequested => Current.QuitRequested;
 
     /// <summary>The folder for saves: the user's data home + "/Tuskvale" unless overridden.</summary>
     public static string PersistentDataPath
     {
-        get => _persistentDataPath ??= DefaultDataPath();
-        set => _persistentDataPath = value;
+        get => Current.PersistentDataPath ??= DefaultDataPath();
+        set => Current.PersistentDataPath = value;
     }
 
-    public static string ProductName { get; set; } = "Tuskvale";
-
     /// <summary>Asks the frame driver to stop after this frame; the quit callbacks then run.</summary>
-    public static void Quit() => QuitRequested = true;
+    public static void Quit() => Current.QuitRequested = true;
 
     /// <summary>Opens an address in the system browser, when the platform allows it.</summary>
-    public static Action<string>? UrlOpener { get; set; }
+    public static Action<string>? UrlOpener
+    {
+        get => Current.UrlOpener;
+        set => Current.UrlOpener = value;
+    }
 
     public static void OpenUrl(string url)
     {
@@ -44,10 +60,14 @@ public static class Application
         return Path.Combine(home, ProductName);
     }
 
-    internal static void Reset()
+    internal static void Reset() => _settings = null;
+
+    private sealed class Settings
     {
-        TargetFrameRate = 60;
-        IsQuitting = false;
-        QuitRequested = false;
+        public int TargetFrameRate = DefaultFrameRate;
+        public bool IsQuitting;
+        public bool QuitRequested;
+        public string? PersistentDataPath;
+        public Action<string>? UrlOpener;
     }
 }

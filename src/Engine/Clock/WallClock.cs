@@ -6,9 +6,9 @@ namespace Engine;
 /// </summary>
 public static class WallClock
 {
-    private static DateTime? _start;
-    private static float _startUnscaled;
-    private static TimeSpan _offset;
+    [ThreadStatic] private static DateTime? _start;
+    [ThreadStatic] private static float _startUnscaled;
+    [ThreadStatic] private static TimeSpan _offset;
 
     public static DateTime Now =>
         (_start.HasValue ? _start.Value.AddSeconds(Time.UnscaledTime - _startUnscaled) : DateTime.Now) + _offset;
@@ -26,6 +26,7 @@ public static class WallClock
     public static void UseSystemClock()
     {
         _start = null;
+        _startUnscaled = 0f;
         _offset = TimeSpan.Zero;
     }
 }

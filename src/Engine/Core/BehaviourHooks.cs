@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Engine;
@@ -5,7 +6,8 @@ namespace Engine;
 /// <summary>Which per-frame callbacks a behaviour type overrides, so the loop skips empty ones.</summary>
 internal readonly record struct BehaviourHooks(bool Update, bool FixedUpdate, bool LateUpdate)
 {
-    private static readonly Dictionary<Type, BehaviourHooks> Cache = new();
+    /// <summary>A type's answer never changes, so every thread shares one cache.</summary>
+    private static readonly ConcurrentDictionary<Type, BehaviourHooks> Cache = new();
 
     public static BehaviourHooks Of(Type type)
     {

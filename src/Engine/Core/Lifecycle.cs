@@ -6,15 +6,23 @@ namespace Engine;
 /// </summary>
 internal static class Lifecycle
 {
-    private static int _buildDepth;
-    private static bool _destroyedSinceCompact;
-    private static readonly List<GameObject> Built = new();
-    private static readonly List<Behaviour> StartQueue = new();
-    private static readonly List<object> DestroyQueue = new();
-    internal static readonly BehaviourList Updaters = new();
-    internal static readonly BehaviourList FixedUpdaters = new();
-    internal static readonly BehaviourList LateUpdaters = new();
-    internal static readonly List<Behaviour> All = new();
+    [ThreadStatic] private static int _buildDepth;
+    [ThreadStatic] private static bool _destroyedSinceCompact;
+    [ThreadStatic] private static List<GameObject>? _built;
+    [ThreadStatic] private static List<Behaviour>? _startQueue;
+    [ThreadStatic] private static List<object>? _destroyQueue;
+    [ThreadStatic] private static BehaviourList? _updaters;
+    [ThreadStatic] private static BehaviourList? _fixedUpdaters;
+    [ThreadStatic] private static BehaviourList? _lateUpdaters;
+    [ThreadStatic] private static List<Behaviour>? _all;
+
+    private static List<GameObject> Built => _built ??= new();
+    private static List<Behaviour> StartQueue => _startQueue ??= new();
+    private static List<object> DestroyQueue => _destroyQueue ??= new();
+    internal static BehaviourList Updaters => _updaters ??= new();
+    internal static BehaviourList FixedUpdaters => _fixedUpdaters ??= new();
+    internal static BehaviourList LateUpdaters => _lateUpdaters ??= new();
+    internal static List<Behaviour> All => _all ??= new();
 
     public static bool IsBuilding => _buildDepth > 0;
 
@@ -107,31 +115,33 @@ internal static class Lifecycle
     /// <summary>Runs Start for every behaviour enabled since the last flush.</summary>
     public static void FlushStarts()
     {
-        for (int i = 0; i < StartQueue.Count; i++)
+        var queue = StartQueue;
+        for (int i = 0; i < queue.Count; i++)
         {
-            var b = StartQueue[i];
+            var b = queue[i];
             b.StartQueued = false;
             if (!b.IsActiveAndEnabled || b.Started) continue;
             b.Started = true;
             b.Start();
         }
-        StartQueue.Clear();
+        queue.Clear();
     }
 
     public static void QueueDestroy(object target) => DestroyQueue.Add(target);
 
     public static void FlushDestroys()
     {
-        if (DestroyQueue.Count == 0 && !_destroyedSinceCompact) return;
-        for (int i = 0; i < DestroyQueue.Count; i++)
+        var queue = DestroyQueue;
+        if (queue.Count == 0 && !_destroyedSinceCompact) return;
+        for (int i = 0; i < queue.Count; i++)
         {
-            switch (DestroyQueue[i])
+            switch (queue[i])
             {
                 case GameObject go: DestroyNow(go); break;
                 case Component c: DestroyComponentNow(c); break;
             }
         }
-        DestroyQueue.Clear();
+        queue.Clear();
         Updaters.Compact();
         FixedUpdaters.Compact();
         LateUpdaters.Compact();
@@ -199,12 +209,12 @@ internal static class Lifecycle
     {
         _buildDepth = 0;
         _destroyedSinceCompact = false;
-        Built.Clear();
-        StartQueue.Clear();
-        DestroyQueue.Clear();
-        Updaters.Clear();
-        FixedUpdaters.Clear();
-        LateUpdaters.Clear();
-        All.Clear();
+        _built = null;
+        _startQueue = null;
+        _destroyQueue = null;
+        _updaters = null;
+        _fixedUpdaters = null;
+        _lateUpdaters = null;
+        _all = null;
     }
 }

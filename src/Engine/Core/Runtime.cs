@@ -9,35 +9,22 @@ namespace Engine;
 /// </summary>
 public static class Runtime
 {
-    private static float _fixedAccumulator;
-    private static readonly Stopwatch Watch = new();
+    [ThreadStatic] private static float _fixedAccumulator;
+    [ThreadStatic] private static Stopwatch? _watch;
 
-    public static IFrameRenderer? Renderer { get; set; }
+    [field: ThreadStatic] public static IFrameRenderer? Renderer { get; set; }
     /// <summary>Milliseconds of the last frame's game work (everything but drawing).</summary>
-    public static double LastUpdateMs { get; private set; }
-    public static double LastDrawMs { get; private set; }
+    [field: ThreadStatic] public static double LastUpdateMs { get; private set; }
+    [field: ThreadStatic] public static double LastDrawMs { get; private set; }
 
-    /// <summary>Forgets every object, scene, template, routine and clock value (tests, start-up).</summary>
-    public static void Reset()
+    /// <summary>The frame loop's own values; <see cref="ProcessState.Reset"/> forgets the rest.</summary>
+    internal static void Reset()
     {
-        Lifecycle.Reset();
-        SceneGraph.Reset();
-        RoutineScheduler.Reset();
-        Scenes.Reset();
-        Resources.Reset();
-        Time.Reset();
-        Input.Reset();
-        Screen.Reset();
-        Application.Reset();
-        Prefs.Reset();
-        PhysicsWorld.Reset();
-        PointerRouter.Reset();
-        Tweens.Reset();
-        RenderRegistry.Reset();
-        Audio.Reset();
-        WallClock.UseSystemClock();
         _fixedAccumulator = 0;
+        _watch = null;
         Renderer = null;
+        LastUpdateMs = 0;
+        LastDrawMs = 0;
     }
 
     /// <summary>Builds the named scene at once (the first scene of a run).</summary>
@@ -45,7 +32,8 @@ public static class Runtime
 
     public static void Tick(float realDelta)
     {
-        Watch.Restart();
+        var watch = _watch ??= new Stopwatch();
+        watch.Restart();
         Input.BeginFrame();
         PointerRouter.Process();
         Time.Advance(realDelta);
@@ -64,15 +52,15 @@ public static class Runtime
         RoutineScheduler.ResumeFrame();
         RunUpdate(Lifecycle.LateUpdaters, Phase.Late);
         Tweens.Tick(Time.DeltaTime, Time.UnscaledDeltaTime);
-        double before = Watch.Elapsed.TotalMilliseconds;
+        double before = watch.Elapsed.TotalMilliseconds;
 
         Renderer?.Draw();
-        double afterDraw = Watch.Elapsed.TotalMilliseconds;
+        double afterDraw = watch.Elapsed.TotalMilliseconds;
         LastDrawMs = afterDraw - before;
 
         Lifecycle.FlushDestroys();
         Scenes.EndOfFrame();
-        LastUpdateMs = Watch.Elapsed.TotalMilliseconds - LastDrawMs;
+        LastUpdateMs = watch.Elapsed.TotalMilliseconds - LastDrawMs;
     }
 
     private static void FixedStep(float step)
@@ -83,7 +71,6 @@ public static class Runtime
             RunUpdate(Lifecycle.FixedUpdaters, Phase.Fixed);
             PhysicsWorld.Step(step);
             Time.FixedStepCount++;
-            Time.FixedTime += step;
             RoutineScheduler.ResumeFixed();
         }
         finally

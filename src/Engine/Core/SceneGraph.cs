@@ -3,7 +3,9 @@ namespace Engine;
 /// <summary>The root objects of the loaded scene and of the objects that survive loads.</summary>
 internal static class SceneGraph
 {
-    internal static readonly List<GameObject> Roots = new();
+    [ThreadStatic] private static List<GameObject>? _roots;
+
+    internal static List<GameObject> Roots => _roots ??= new();
 
     public static void AddRoot(GameObject go)
     {
@@ -71,8 +73,9 @@ internal static class SceneGraph
     /// <summary>Forgets every object without callbacks; stale references answer IsAlive == false.</summary>
     public static void Reset()
     {
-        foreach (var root in Roots) MarkDead(root);
-        Roots.Clear();
+        if (_roots == null) return;
+        foreach (var root in _roots) MarkDead(root);
+        _roots = null;
     }
 
     private static void MarkDead(GameObject go)

@@ -8,15 +8,15 @@ namespace Engine;
 /// </summary>
 public static class Input
 {
-    private static bool _rawHeld;
-    private static Vector2 _rawPosition;
+    [ThreadStatic] private static bool _rawHeld;
+    [ThreadStatic] private static Vector2 _rawPosition;
 
-    public static Vector2 PointerPosition { get; private set; }
-    public static bool PointerHeld { get; private set; }
+    [field: ThreadStatic] public static Vector2 PointerPosition { get; private set; }
+    [field: ThreadStatic] public static bool PointerHeld { get; private set; }
     /// <summary>The pointer went down this frame.</summary>
-    public static bool PointerDown { get; private set; }
+    [field: ThreadStatic] public static bool PointerDown { get; private set; }
     /// <summary>The pointer went up this frame.</summary>
-    public static bool PointerUp { get; private set; }
+    [field: ThreadStatic] public static bool PointerUp { get; private set; }
 
     /// <summary>Raw state for the next frame, from the window or a script.</summary>
     public static void SetPointer(bool held, Vector2 position)

@@ -9,7 +9,7 @@ namespace Engine;
 /// </summary>
 public abstract class Collider : Behaviour
 {
-    private static int _nextId;
+    [ThreadStatic] private static int _nextId;
 
     private Vector3 _center;
     private bool _isTrigger;
@@ -107,4 +107,7 @@ public abstract class Collider : Behaviour
         Version++;
         _shapeValid = false;
     }
+
+    /// <summary>Ids start again from 1, as at the start of a run.</summary>
+    internal static void ResetIds() => _nextId = 0;
 }

@@ -10,18 +10,21 @@ internal static class PhysicsWorld
 {
     public static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
 
-    private static Vector3 _gravity = DefaultGravity;
-    private static PhysicsSimulation? _simulation;
-    private static int _bodySequence;
+    [ThreadStatic] private static Vector3? _gravity;
+    [ThreadStatic] private static PhysicsSimulation? _simulation;
+    [ThreadStatic] private static int _bodySequence;
+    [ThreadStatic] private static List<Collider>? _colliders;
+    [ThreadStatic] private static List<Rigidbody>? _bodies;
+    [ThreadStatic] private static List<HingeJoint>? _joints;
 
     /// <summary>Every enabled collider on an active object (the set that queries and triggers see).</summary>
-    public static readonly List<Collider> Colliders = new();
-    public static readonly List<Rigidbody> Bodies = new();
-    public static readonly List<HingeJoint> Joints = new();
+    public static List<Collider> Colliders => _colliders ??= new();
+    public static List<Rigidbody> Bodies => _bodies ??= new();
+    public static List<HingeJoint> Joints => _joints ??= new();
 
     public static Vector3 Gravity
     {
-        get => _gravity;
+        get => _gravity ?? DefaultGravity;
         set
         {
             _gravity = value;
@@ -61,7 +64,7 @@ internal static class PhysicsWorld
         if (Bodies.Contains(body)) return;
         body.Sequence = ++_bodySequence;
         Bodies.Add(body);
-        _simulation ??= new PhysicsSimulation(_gravity);
+        _simulation ??= new PhysicsSimulation(Gravity);
         _simulation.CreateBody(body);
     }
 
@@ -96,12 +99,14 @@ internal static class PhysicsWorld
         }
         foreach (var body in Bodies) body.Binding = null;
         foreach (var joint in Joints) joint.Constraint = null;
-        Colliders.Clear();
-        Bodies.Clear();
-        Joints.Clear();
+        _colliders = null;
+        _bodies = null;
+        _joints = null;
         _simulation?.Dispose();
         _simulation = null;
-        _gravity = DefaultGravity;
+        _gravity = null;
+        _bodySequence = 0;
         TriggerEvents.Reset();
+        Collider.ResetIds();
     }
 }

@@ -8,17 +8,41 @@ namespace Engine;
 /// </summary>
 internal static class TriggerEvents
 {
-    private static HashSet<long> _previous = new();
-    private static HashSet<long> _current = new();
-    private static readonly List<(Collider Trigger, Collider Other)> Entered = new();
-    private static readonly List<Behaviour> Receivers = new();
-    private static readonly List<long> Stale = new();
+    [ThreadStatic] private static HashSet<long>? _previous;
+    [ThreadStatic] private static HashSet<long>? _current;
+    [ThreadStatic] private static List<(Collider Trigger, Collider Other)>? _entered;
+    [ThreadStatic] private static List<Behaviour>? _receivers;
+    [ThreadStatic] private static List<long>? _stale;
+
+    private static HashSet<long> Previous => _previous ??= new();
+    private static HashSet<long> Current => _current ??= new();
+    private static List<(Collider Trigger, Collider Other)> Entered => _entered ??= new();
+    private static List<Behaviour> Receivers => _receivers ??= new();
+    private static List<long> Stale => _stale ??= new();
 
     public static void Run()
     {
-        Entered.Clear();
-        _current.Clear();
-        var colliders = PhysicsWorld.Colliders;
+        var entered = Entered;
+        var current = Current;
+        var previous = Previous;
+        entered.Clear();
+        current.Clear();
+        FindEntered(PhysicsWorld.Colliders, current, previous, entered);
+        (_previous, _current) = (current, previous);
+
+        for (int i = 0; i < entered.Count; i++)
+        {
+            var (trigger, other) = entered[i];
+            if (!IsLive(trigger) || !IsLive(other)) continue;
+            Deliver(trigger, other);
+            if (IsLive(trigger)) Deliver(other, trigger);
+        }
+        entered.Clear();
+    }
+
+    /// <summary>Every overlapping pair of this pass into <paramref name="current"/>; those new since <paramref name="previous"/> also into <paramref name="entered"/>.</summary>
+    private static void FindEntered(List<Collider> colliders, HashSet<long> current, HashSet<long> previous, List<(Collider Trigger, Collider Other)> entered)
+    {
         int count = colliders.Count;
         for (int i = 0; i < count; i++)
         {
@@ -33,38 +57,31 @@ internal static class TriggerEvents
                 if (!ShapeQueries.BoundsOverlap(triggerShape, otherShape) || !ShapeQueries.Overlap(triggerShape, otherShape)) continue;
                 if (SameBody(trigger, other)) continue;
                 long key = Key(trigger.Id, other.Id);
-                if (_current.Add(key) && !_previous.Contains(key)) Entered.Add((trigger, other));
+                if (current.Add(key) && !previous.Contains(key)) entered.Add((trigger, other));
             }
         }
-        (_previous, _current) = (_current, _previous);
-
-        for (int i = 0; i < Entered.Count; i++)
-        {
-            var (trigger, other) = Entered[i];
-            if (!IsLive(trigger) || !IsLive(other)) continue;
-            Deliver(trigger, other);
-            if (IsLive(trigger)) Deliver(other, trigger);
-        }
-        Entered.Clear();
     }
 
     /// <summary>A collider that leaves the world drops its pairs, so it can fire again once back.</summary>
     public static void Forget(Collider collider)
     {
-        if (_previous.Count == 0) return;
-        Stale.Clear();
-        foreach (long key in _previous)
-            if ((int)(key >> 32) == collider.Id || (int)key == collider.Id) Stale.Add(key);
-        foreach (long key in Stale) _previous.Remove(key);
-        Stale.Clear();
+        var previous = Previous;
+        if (previous.Count == 0) return;
+        var stale = Stale;
+        stale.Clear();
+        foreach (long key in previous)
+            if ((int)(key >> 32) == collider.Id || (int)key == collider.Id) stale.Add(key);
+        foreach (long key in stale) previous.Remove(key);
+        stale.Clear();
     }
 
     public static void Reset()
     {
-        _previous.Clear();
-        _current.Clear();
-        Entered.Clear();
-        Receivers.Clear();
+        _previous = null;
+        _current = null;
+        _entered = null;
+        _receivers = null;
+        _stale = null;
     }
 
     /// <summary>

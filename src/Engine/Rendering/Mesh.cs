@@ -62,14 +62,20 @@ public sealed class Mesh
     public int TriangleCount => _indices.Length / 3;
 
     /// <summary>The box around the vertices in the mesh's own space.</summary>
+    /// <remarks>
+    /// Shared meshes are read from several threads (one game per test thread): the box is written
+    /// before the version that vouches for it, so a reader never takes a stale or half-written box.
+    /// </remarks>
     public Bounds Bounds
     {
         get
         {
-            if (_boundsVersion == Version) return _bounds;
-            _bounds = ComputeBounds(_vertices);
-            _boundsVersion = Version;
-            return _bounds;
+            int version = Version;
+            if (Volatile.Read(ref _boundsVersion) == version) return _bounds;
+            var bounds = ComputeBounds(_vertices);
+            _bounds = bounds;
+            Volatile.Write(ref _boundsVersion, version);
+            return bounds;
         }
     }
 

@@ -6,13 +6,20 @@ namespace Engine;
 /// </summary>
 internal static class RenderRegistry
 {
-    public static readonly List<Camera> Cameras = new();
-    public static readonly List<Light> Lights = new();
-    public static readonly List<MeshRenderer> MeshRenderers = new();
-    public static readonly List<LineRenderer> LineRenderers = new();
-    public static readonly List<ParticleSystem> ParticleSystems = new();
-    public static readonly List<TextMesh> TextMeshes = new();
-    private static bool _camerasUnsorted;
+    [ThreadStatic] private static List<Camera>? _cameras;
+    [ThreadStatic] private static List<Light>? _lights;
+    [ThreadStatic] private static List<MeshRenderer>? _meshRenderers;
+    [ThreadStatic] private static List<LineRenderer>? _lineRenderers;
+    [ThreadStatic] private static List<ParticleSystem>? _particleSystems;
+    [ThreadStatic] private static List<TextMesh>? _textMeshes;
+    [ThreadStatic] private static bool _camerasUnsorted;
+
+    public static List<Camera> Cameras => _cameras ??= new();
+    public static List<Light> Lights => _lights ??= new();
+    public static List<MeshRenderer> MeshRenderers => _meshRenderers ??= new();
+    public static List<LineRenderer> LineRenderers => _lineRenderers ??= new();
+    public static List<ParticleSystem> ParticleSystems => _particleSystems ??= new();
+    public static List<TextMesh> TextMeshes => _textMeshes ??= new();
 
     public static void AddCamera(Camera camera)
     {
@@ -25,30 +32,31 @@ internal static class RenderRegistry
     /// <summary>Cameras by depth, lowest first; equal depths keep their enable order.</summary>
     public static List<Camera> SortedCameras()
     {
-        if (!_camerasUnsorted) return Cameras;
-        for (int i = 1; i < Cameras.Count; i++)
+        var cameras = Cameras;
+        if (!_camerasUnsorted) return cameras;
+        for (int i = 1; i < cameras.Count; i++)
         {
-            var camera = Cameras[i];
+            var camera = cameras[i];
             int j = i - 1;
-            while (j >= 0 && Cameras[j].Depth > camera.Depth)
+            while (j >= 0 && cameras[j].Depth > camera.Depth)
             {
-                Cameras[j + 1] = Cameras[j];
+                cameras[j + 1] = cameras[j];
                 j--;
             }
-            Cameras[j + 1] = camera;
+            cameras[j + 1] = camera;
         }
         _camerasUnsorted = false;
-        return Cameras;
+        return cameras;
     }
 
     public static void Reset()
     {
-        Cameras.Clear();
-        Lights.Clear();
-        MeshRenderers.Clear();
-        LineRenderers.Clear();
-        ParticleSystems.Clear();
-        TextMeshes.Clear();
+        _cameras = null;
+        _lights = null;
+        _meshRenderers = null;
+        _lineRenderers = null;
+        _particleSystems = null;
+        _textMeshes = null;
         _camerasUnsorted = false;
         RenderSettings.Reset();
     }

@@ -3,8 +3,11 @@ namespace Engine;
 /// <summary>Resumes routines once per frame (after Update) or right after a fixed step.</summary>
 internal static class RoutineScheduler
 {
-    private static readonly List<Routine> Active = new();
-    private static readonly List<Routine> Snapshot = new();
+    [ThreadStatic] private static List<Routine>? _active;
+    [ThreadStatic] private static List<Routine>? _snapshot;
+
+    private static List<Routine> Active => _active ??= new();
+    private static List<Routine> Snapshot => _snapshot ??= new();
 
     public static int Count => Active.Count;
 
@@ -23,29 +26,33 @@ internal static class RoutineScheduler
 
     private static void Resume(bool fixedPhase)
     {
-        Snapshot.Clear();
-        Snapshot.AddRange(Active);
-        for (int i = 0; i < Snapshot.Count; i++)
+        var active = Active;
+        var snapshot = Snapshot;
+        snapshot.Clear();
+        snapshot.AddRange(active);
+        for (int i = 0; i < snapshot.Count; i++)
         {
-            var routine = Snapshot[i];
+            var routine = snapshot[i];
             if (!routine.IsRunning) continue;
             if (!routine.Owner.IsAlive) { routine.Stop(); continue; }
             if (routine.CanResume(fixedPhase)) routine.Step();
         }
-        Snapshot.Clear();
+        snapshot.Clear();
         int write = 0;
-        for (int read = 0; read < Active.Count; read++)
+        for (int read = 0; read < active.Count; read++)
         {
-            var routine = Active[read];
-            if (routine.IsRunning) Active[write++] = routine;
+            var routine = active[read];
+            if (routine.IsRunning) active[write++] = routine;
             else routine.Scheduled = false;
         }
-        Active.RemoveRange(write, Active.Count - write);
+        active.RemoveRange(write, active.Count - write);
     }
 
     public static void Reset()
     {
-        foreach (var routine in Active) routine.Scheduled = false;
-        Active.Clear();
+        if (_active != null)
+            foreach (var routine in _active) routine.Scheduled = false;
+        _active = null;
+        _snapshot = null;
     }
 }

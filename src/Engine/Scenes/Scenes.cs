@@ -6,13 +6,22 @@ namespace Engine;
 /// </summary>
 public static class Scenes
 {
-    private static readonly Dictionary<string, Action> Builders = new(StringComparer.Ordinal);
-    private static readonly List<SceneLoadOperation> Pending = new();
-    private static string? _pendingName;
+    [ThreadStatic] private static Dictionary<string, Action>? _builders;
+    [ThreadStatic] private static List<SceneLoadOperation>? _pending;
+    [ThreadStatic] private static string? _pendingName;
+    [ThreadStatic] private static string? _activeName;
 
-    public static string ActiveName { get; private set; } = "";
+    private static Dictionary<string, Action> Builders => _builders ??= new(StringComparer.Ordinal);
+    private static List<SceneLoadOperation> Pending => _pending ??= new();
+
+    public static string ActiveName
+    {
+        get => _activeName ?? "";
+        private set => _activeName = value;
+    }
+
     /// <summary>Raised after a scene has been built and woken up.</summary>
-    public static event Action<string>? Loaded;
+    [field: ThreadStatic] public static event Action<string>? Loaded;
 
     public static void Register(string name, Action build) => Builders[name] = build;
     public static bool IsRegistered(string name) => Builders.ContainsKey(name);
@@ -83,10 +92,10 @@ public static class Scenes
 
     internal static void Reset()
     {
-        Builders.Clear();
-        Pending.Clear();
+        _builders = null;
+        _pending = null;
         _pendingName = null;
-        ActiveName = "";
+        _activeName = null;
         Loaded = null;
     }
 }

@@ -33,8 +33,14 @@ public static class AtomicFile
         }
     }
 
+    [ThreadStatic] private static Action<string, string>? _replace;
+
     /// <summary>The rename step; replaceable so tests can make it fail half way.</summary>
-    public static Action<string, string> Replace { get; set; } = DefaultReplace;
+    public static Action<string, string> Replace
+    {
+        get => _replace ?? DefaultReplace;
+        set => _replace = value;
+    }
 
     public static void DefaultReplace(string temporary, string path) => File.Move(temporary, path, overwrite: true);
 
@@ -57,4 +63,6 @@ public static class AtomicFile
         File.Move(path, aside, overwrite: false);
         return aside;
     }
+
+    internal static void Reset() => _replace = null;
 }

@@ -9,8 +9,8 @@ namespace Engine;
 public static class Prefs
 {
     public const string FileName = "prefs.json";
-    private static Dictionary<string, JsonElement>? _values;
-    private static bool _dirty;
+    [ThreadStatic] private static Dictionary<string, JsonElement>? _values;
+    [ThreadStatic] private static bool _dirty;
 
     private static Dictionary<string, JsonElement> Values => _values ??= Read();
 

@@ -8,17 +8,20 @@ namespace Engine;
 /// </summary>
 public static class Tweens
 {
-    private static readonly List<Tween> Active = new(256);
     private static readonly Predicate<Tween> IsFinished = static tween => !tween.IsActive || tween.Owner != null;
+    [ThreadStatic] private static List<Tween>? _active;
+
+    private static List<Tween> Active => _active ??= new List<Tween>(256);
 
     /// <summary>Live tweens that are not inside a sequence.</summary>
     public static int ActiveCount
     {
         get
         {
+            var active = Active;
             int count = 0;
-            for (int i = 0; i < Active.Count; i++)
-                if (!IsFinished(Active[i])) count++;
+            for (int i = 0; i < active.Count; i++)
+                if (!IsFinished(active[i])) count++;
             return count;
         }
     }
@@ -40,11 +43,12 @@ public static class Tweens
     /// <summary>Kills every live tween whose target is <paramref name="target"/>; returns how many.</summary>
     public static int Kill(object target, bool complete = false)
     {
+        var active = Active;
         int killed = 0;
-        int count = Active.Count;
+        int count = active.Count;
         for (int i = 0; i < count; i++)
         {
-            var tween = Active[i];
+            var tween = active[i];
             if (IsFinished(tween) || !Equals(tween.Target, target)) continue;
             tween.Kill(complete);
             killed++;
@@ -54,9 +58,10 @@ public static class Tweens
 
     public static bool IsTweening(object target)
     {
-        for (int i = 0; i < Active.Count; i++)
+        var active = Active;
+        for (int i = 0; i < active.Count; i++)
         {
-            var tween = Active[i];
+            var tween = active[i];
             if (!IsFinished(tween) && Equals(tween.Target, target)) return true;
         }
         return false;
@@ -70,11 +75,12 @@ public static class Tweens
 
     internal static void Tick(float scaledDelta, float unscaledDelta)
     {
+        var active = Active;
         bool anyFinished = false;
-        int count = Active.Count;
+        int count = active.Count;
         for (int i = 0; i < count; i++)
         {
-            var tween = Active[i];
+            var tween = active[i];
             if (IsFinished(tween)) { anyFinished = true; continue; }
             if (!tween.TargetsAlive)
             {
@@ -86,8 +92,8 @@ public static class Tweens
             if (delta > 0f && !tween.IsPaused) tween.Advance(delta);
             anyFinished |= !tween.IsActive;
         }
-        if (anyFinished) Active.RemoveAll(IsFinished);
+        if (anyFinished) active.RemoveAll(IsFinished);
     }
 
-    internal static void Reset() => Active.Clear();
+    internal static void Reset() => _active = null;
 }

@@ -12,10 +12,10 @@ public sealed class Canvas : Behaviour
 {
     public static readonly Vector2 ReferenceResolution = new(1080f, 1920f);
 
-    private static readonly List<Canvas> Registry = new();
     private static readonly Comparison<Canvas> ByOrder = CompareOrder;
-    private static bool _registryUnsorted;
-    private static long _enableCounter;
+    [ThreadStatic] private static List<Canvas>? _registry;
+    [ThreadStatic] private static bool _registryUnsorted;
+    [ThreadStatic] private static long _enableCounter;
 
     private int _sortingOrder;
     private long _enableSequence;
@@ -50,14 +50,17 @@ public sealed class Canvas : Behaviour
     {
         get
         {
+            var registry = Registry;
             if (_registryUnsorted)
             {
-                Registry.Sort(ByOrder);
+                registry.Sort(ByOrder);
                 _registryUnsorted = false;
             }
-            return Registry;
+            return registry;
         }
     }
+
+    private static List<Canvas> Registry => _registry ??= new();
 
     internal static float ScreenScale =>
         MathF.Max(MathF.Min(Screen.Width / ReferenceResolution.X, Screen.Height / ReferenceResolution.Y), 1e-6f);
@@ -87,8 +90,9 @@ public sealed class Canvas : Behaviour
 
     internal static void ResetRegistry()
     {
-        Registry.Clear();
+        _registry = null;
         _registryUnsorted = false;
+        _enableCounter = 0;
     }
 
     private static int CompareOrder(Canvas a, Canvas b)

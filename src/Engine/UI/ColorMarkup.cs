@@ -12,17 +12,20 @@ internal static class ColorMarkup
     private const string OpenTag = "<color=";
     private const string CloseTag = "</color>";
 
-    private static readonly StringBuilder Run = new();
-    private static readonly StringBuilder Plain = new();
-    private static readonly List<Color> Open = new();
+    [ThreadStatic] private static StringBuilder? _run;
+    [ThreadStatic] private static StringBuilder? _plain;
+    [ThreadStatic] private static List<Color>? _open;
 
     /// <summary>Fills <paramref name="runs"/> and returns the text without tags.</summary>
     public static string Parse(string text, List<TextRun> runs)
     {
+        var run = _run ??= new StringBuilder();
+        var plain = _plain ??= new StringBuilder();
+        var open = _open ??= new List<Color>();
         runs.Clear();
-        Run.Clear();
-        Plain.Clear();
-        Open.Clear();
+        run.Clear();
+        plain.Clear();
+        open.Clear();
         int i = 0;
         while (i < text.Length)
         {
@@ -30,24 +33,24 @@ internal static class ColorMarkup
             {
                 if (TryReadOpenTag(text, i, out var color, out int end))
                 {
-                    Flush(runs);
-                    Open.Add(color);
+                    Flush(runs, run, plain, open);
+                    open.Add(color);
                     i = end;
                     continue;
                 }
-                if (Open.Count > 0 && IsAt(text, i, CloseTag))
+                if (open.Count > 0 && IsAt(text, i, CloseTag))
                 {
-                    Flush(runs);
-                    Open.RemoveAt(Open.Count - 1);
+                    Flush(runs, run, plain, open);
+                    open.RemoveAt(open.Count - 1);
                     i += CloseTag.Length;
                     continue;
                 }
             }
-            Run.Append(text[i]);
+            run.Append(text[i]);
             i++;
         }
-        Flush(runs);
-        return Plain.ToString();
+        Flush(runs, run, plain, open);
+        return plain.ToString();
     }
 
     private static bool TryReadOpenTag(string text, int start, out Color color, out int end)
@@ -67,16 +70,23 @@ internal static class ColorMarkup
         index + tag.Length <= text.Length
         && string.Compare(text, index, tag, 0, tag.Length, StringComparison.OrdinalIgnoreCase) == 0;
 
-    private static void Flush(List<TextRun> runs)
+    private static void Flush(List<TextRun> runs, StringBuilder run, StringBuilder plain, List<Color> open)
     {
-        if (Run.Length == 0) return;
-        Color? color = Open.Count > 0 ? Open[^1] : null;
-        var piece = Run.ToString();
-        Plain.Append(piece);
-        Run.Clear();
+        if (run.Length == 0) return;
+        Color? color = open.Count > 0 ? open[^1] : null;
+        var piece = run.ToString();
+        plain.Append(piece);
+        run.Clear();
         if (runs.Count > 0 && runs[^1].Color == color)
             runs[^1] = new TextRun(runs[^1].Text + piece, color);
         else
             runs.Add(new TextRun(piece, color));
+    }
+
+    internal static void Reset()
+    {
+        _run = null;
+        _plain = null;
+        _open = null;
     }
 }

@@ -13,13 +13,13 @@ internal static class PointerRouter
     /// <summary>Window pixels the pointer must travel before a press becomes a scroll.</summary>
     private const float DragThreshold = 10f;
 
-    private static Button? _button;
-    private static PressButton? _pressButton;
-    private static ScrollView? _scrollView;
-    private static Vector2 _pressPosition;
-    private static Vector2 _lastPosition;
+    [ThreadStatic] private static Button? _button;
+    [ThreadStatic] private static PressButton? _pressButton;
+    [ThreadStatic] private static ScrollView? _scrollView;
+    [ThreadStatic] private static Vector2 _pressPosition;
+    [ThreadStatic] private static Vector2 _lastPosition;
 
-    public static GameObject? PressedTarget { get; private set; }
+    [field: ThreadStatic] public static GameObject? PressedTarget { get; private set; }
 
     public static void Process()
     {
@@ -33,9 +33,13 @@ internal static class PointerRouter
     public static void Reset()
     {
         Forget();
+        _pressPosition = _lastPosition = Vector2.Zero;
         PressedTarget = null;
         Canvas.ResetRegistry();
         UiModelAnchor.ResetRegistry();
+        UiTree.Reset();
+        UiQuery.Reset();
+        ColorMarkup.Reset();
     }
 
     private static void Press(Vector2 position)

@@ -6,7 +6,9 @@ namespace Engine;
 /// </summary>
 public sealed class UiModelAnchor : Behaviour
 {
-    private static readonly List<UiModelAnchor> Registry = new();
+    [ThreadStatic] private static List<UiModelAnchor>? _registry;
+
+    private static List<UiModelAnchor> Registry => _registry ??= new();
 
     /// <summary>Every enabled anchor, in the order they were enabled. Do not keep the list.</summary>
     public static IReadOnlyList<UiModelAnchor> EnabledAnchors => Registry;
@@ -18,5 +20,5 @@ public sealed class UiModelAnchor : Behaviour
     protected internal override void OnEnable() => Registry.Add(this);
     protected internal override void OnDisable() => Registry.Remove(this);
 
-    internal static void ResetRegistry() => Registry.Clear();
+    internal static void ResetRegistry() => _registry = null;
 }

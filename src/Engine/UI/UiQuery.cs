@@ -8,7 +8,7 @@ namespace Engine;
 /// </summary>
 public static class UiQuery
 {
-    private static readonly List<UiDrawItem> Items = new(256);
+    [ThreadStatic] private static List<UiDrawItem>? _items;
 
     /// <summary>The top-most visible UI object with this name, or null.</summary>
     public static GameObject? FindVisible(string name)
@@ -60,14 +60,17 @@ public static class UiQuery
     /// </summary>
     public static IReadOnlyList<UiDrawItem> DrawList()
     {
-        Items.Clear();
+        var items = _items ??= new List<UiDrawItem>(256);
+        items.Clear();
         foreach (var node in UiTree.Build())
         {
             if (node.Graphic == null) continue;
             var item = new UiDrawItem(node.Graphic, node.State);
             if (item.Color.A <= 0f || !node.State.IsInsideClip(item.Rect)) continue;
-            Items.Add(item);
+            items.Add(item);
         }
-        return Items;
+        return items;
     }
+
+    internal static void Reset() => _items = null;
 }

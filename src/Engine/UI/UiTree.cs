@@ -11,7 +11,7 @@ namespace Engine;
 /// </summary>
 internal static class UiTree
 {
-    private static readonly List<UiNode> Nodes = new(256);
+    [ThreadStatic] private static List<UiNode>? _nodes;
 
     /// <summary>The state of one object; objects without a rect, or not under a canvas, have no canvas.</summary>
     public static UiState Resolve(GameObject go) => Resolve(go, out _);
@@ -59,19 +59,20 @@ internal static class UiTree
     /// <summary>Every active UI object under the enabled canvases, in draw order. Rebuilt on each call.</summary>
     public static List<UiNode> Build()
     {
-        Nodes.Clear();
+        var nodes = _nodes ??= new List<UiNode>(256);
+        nodes.Clear();
         var canvases = Canvas.EnabledCanvases;
         for (int i = 0; i < canvases.Count; i++)
         {
             var go = canvases[i].GameObject;
             var state = Resolve(go, out var parts);
-            Nodes.Add(new UiNode(go, parts.Graphic, state));
-            Visit(go.Transform, state.ForChildren(parts.Mask));
+            nodes.Add(new UiNode(go, parts.Graphic, state));
+            Visit(nodes, go.Transform, state.ForChildren(parts.Mask));
         }
-        return Nodes;
+        return nodes;
     }
 
-    private static void Visit(Transform parent, in UiState inherited)
+    private static void Visit(List<UiNode> nodes, Transform parent, in UiState inherited)
     {
         var children = parent.ChildList;
         for (int i = 0; i < children.Count; i++)
@@ -85,8 +86,8 @@ internal static class UiTree
             if (parts.Canvas != null && UiParts.IsOn(parts.Canvas)) continue;
             var state = inherited.Enter(parts.Rect, child.LocalPosition, child.LocalScale);
             if (parts.Group != null) state.Apply(parts.Group);
-            Nodes.Add(new UiNode(go, parts.Graphic, state));
-            if (child.ChildCount > 0) Visit(child, state.ForChildren(parts.Mask));
+            nodes.Add(new UiNode(go, parts.Graphic, state));
+            if (child.ChildCount > 0) Visit(nodes, child, state.ForChildren(parts.Mask));
         }
     }
 
@@ -136,4 +137,6 @@ internal static class UiTree
         }
         return true;
     }
+
+    internal static void Reset() => _nodes = null;
 }

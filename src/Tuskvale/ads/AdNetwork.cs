@@ -16,7 +16,7 @@ public sealed class AdNetwork : Behaviour
     public const int SdkKeyLength = 86;
 
     internal AdNetworkSettings _settings = new();
-    private static AdNetwork? _current;
+    [ThreadStatic] private static AdNetwork? _current;
     private readonly AdSlot _rewarded;
     private readonly AdSlot _interstitial;
     private readonly AdSlot _banner;
@@ -39,7 +39,7 @@ public sealed class AdNetwork : Behaviour
     }
 
     /// <summary>Set from the command line; wins over the configured mode.</summary>
-    public static AdNetworkMode? ModeOverride { get; set; }
+    [field: ThreadStatic] public static AdNetworkMode? ModeOverride { get; set; }
 
     /// <summary>The live network, if there is one (the SDK is process-wide).</summary>
     public static AdNetwork? Current => _current is { IsAlive: true } ? _current : null;
@@ -302,5 +302,12 @@ public sealed class AdNetwork : Behaviour
     private void Verbose(string message)
     {
         if (_verbose) CLog.Log("[AdNetwork] " + message);
+    }
+
+    /// <summary>Forgets the live network and the command line's mode; only a fresh in-process run (tests) does this.</summary>
+    internal static void ResetProcessState()
+    {
+        _current = null;
+        ModeOverride = null;
     }
 }

@@ -29,7 +29,7 @@ public sealed class AdsManager : Behaviour
     internal MAXCustomSettings _settings = new();
     internal AdsManagerSettings _rules = new();
     internal bool _initOnAwake = true;
-    private static AdsManager? _instance;
+    [ThreadStatic] private static AdsManager? _instance;
     private bool _mediationStarted;
     private PendingAd? _rewarded;
     private PendingAd? _inter;
@@ -182,4 +182,7 @@ public sealed class AdsManager : Behaviour
             if (owner == null || owner.IsAlive) callback(result);
         }
     }
+
+    /// <summary>Forgets the ad layer; only a fresh in-process run (tests) does this.</summary>
+    internal static void ResetProcessState() => _instance = null;
 }

@@ -9,7 +9,7 @@ namespace Ostrel;
 /// </summary>
 public sealed class AdsPlayer : Behaviour
 {
-    private static AdsPlayer? _instance;
+    [ThreadStatic] private static AdsPlayer? _instance;
     private Action<bool>? _currentCallback;
     private bool _bannerCalled;
 
@@ -93,4 +93,7 @@ public sealed class AdsPlayer : Behaviour
         AdsManager.EResultCode.ERROR => "EResultCode.Error",
         _ => "",
     };
+
+    /// <summary>Forgets the ad player; only a fresh in-process run (tests) does this.</summary>
+    internal static void ResetProcessState() => _instance = null;
 }

@@ -10,7 +10,7 @@ namespace Ostrel;
 public static class Analytics
 {
     /// <summary>Missed jumps in the running hunt level; the hunt resets it when a level starts.</summary>
-    public static int MissCount { get; set; }
+    [field: ThreadStatic] public static int MissCount { get; set; }
 
     public static void OnStarted(int index, string levelMode)
     {

@@ -11,7 +11,7 @@ public sealed class AnalyticsManager : Behaviour
 {
     internal AppMetricaComp? _appMetrica;
     internal bool _initAutomatically = true;
-    private static AnalyticsManager? _instance;
+    [ThreadStatic] private static AnalyticsManager? _instance;
     private AdsManager? _ads;
 
     public static AnalyticsManager? Instance => _instance is { IsAlive: true } ? _instance : null;
@@ -90,4 +90,7 @@ public sealed class AnalyticsManager : Behaviour
         ["connection"] = info.HasInternet ? 1 : 0,
         ["result"] = info.Availability,
     };
+
+    /// <summary>Forgets the analytics layer; only a fresh in-process run (tests) does this.</summary>
+    internal static void ResetProcessState() => _instance = null;
 }

@@ -14,7 +14,7 @@ public sealed class FirebaseComp : Behaviour
     private AdNetwork? _network;
     private bool _didEnable;
 
-    public static bool bInitialized { get; private set; }
+    [field: ThreadStatic] public static bool bInitialized { get; private set; }
 
     protected override void OnEnable()
     {
@@ -78,4 +78,7 @@ public sealed class FirebaseComp : Behaviour
         });
         CLog.Log(string.Format("Revenue logged {0}", ad));
     }
+
+    /// <summary>Forgets that the service was set up; only a fresh in-process run (tests) does this.</summary>
+    internal static void ResetProcessState() => bInitialized = false;
 }

@@ -19,7 +19,7 @@ public sealed class GameBoot : Behaviour
     private Routine? _initializing;
     private bool _didEnable;
 
-    public static bool Initialized { get; private set; }
+    [field: ThreadStatic] public static bool Initialized { get; private set; }
 
     protected override void OnEnable()
     {

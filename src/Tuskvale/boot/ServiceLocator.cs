@@ -6,7 +6,7 @@ namespace Tuskvale;
 /// </summary>
 public sealed class ServiceLocator
 {
-    private static ServiceLocator? _instance;
+    [ThreadStatic] private static ServiceLocator? _instance;
     private Dictionary<Type, object?> _components = new(100);
 
     private static ServiceLocator Instance =>

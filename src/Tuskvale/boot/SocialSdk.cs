@@ -5,7 +5,7 @@ namespace Tuskvale;
 /// <summary>The social SDK stand-in: initialised once at start-up, returns at once.</summary>
 public static class SocialSdk
 {
-    public static bool IsInitialized { get; private set; }
+    [field: ThreadStatic] public static bool IsInitialized { get; private set; }
 
     public static void Init()
     {
@@ -13,4 +13,7 @@ public static class SocialSdk
         IsInitialized = true;
         CLog.Log("[SocialSdk] initialised");
     }
+
+    /// <summary>Forgets that the SDK was started; only a fresh in-process run (tests) does this.</summary>
+    internal static void ResetProcessState() => IsInitialized = false;
 }

@@ -17,7 +17,7 @@ public sealed class SoloSceneBootStrap : Behaviour
     private GameObject? _spawnedMandatory;
     private bool _didStartUp;
 
-    public static bool Initialized { get; private set; }
+    [field: ThreadStatic] public static bool Initialized { get; private set; }
 
     protected override void Awake()
     {

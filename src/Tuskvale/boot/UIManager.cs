@@ -12,7 +12,7 @@ public sealed class UIManager : Behaviour
     /// <summary>Popups draw this far above the top-most order, over the scenes' own canvases (the tab bar is at 5).</summary>
     public const int PopupLayerBase = 10;
 
-    private static UIManager? _inst;
+    [ThreadStatic] private static UIManager? _inst;
     private Dictionary<string, IScreenUI> _loadedScreens = new(10);
     private readonly Stack<IScreenUI> _popUps = new(10);
     private int _topMostLayer = 1;
@@ -129,4 +129,7 @@ public sealed class UIManager : Behaviour
         bool fury = ServiceLocator.Has<GlobalConfig>() && ServiceLocator.Get<GlobalConfig>().useFurySpecialMode;
         return Get<TalentsUI>(fury ? GlobalConfig.UITalentsAndFury : GlobalConfig.UITalents);
     }
+
+    /// <summary>Forgets the screen manager; only a fresh in-process run (tests) does this.</summary>
+    internal static void ResetProcessState() => _inst = null;
 }

@@ -6,11 +6,12 @@ namespace Tuskvale;
 public static class SoundBank
 {
     private const int SampleRate = 22050;
-    private static AudioClip? _music;
-    private static AudioClip? _click;
-    private static AudioClip? _bite, _jump, _merge, _swap, _miss, _coin;
-    private static AudioClip? _tap;
-    private static AudioClip? _crit, _kill, _win, _fail;
+    // Synthesised once per thread and never changed.
+    [ThreadStatic] private static AudioClip? _music;
+    [ThreadStatic] private static AudioClip? _click;
+    [ThreadStatic] private static AudioClip? _bite, _jump, _merge, _swap, _miss, _coin;
+    [ThreadStatic] private static AudioClip? _tap;
+    [ThreadStatic] private static AudioClip? _crit, _kill, _win, _fail;
 
     /// <summary>A calm eight-second loop: a minor-pentatonic arpeggio over a soft bass.</summary>
     public static AudioClip Music => _music ??= AudioClip.Synthesize("music", 8f, SampleRate, MusicSample);

@@ -18,7 +18,7 @@ public sealed class EggRewardsDataBase
     [SerializeField] internal List<PerLevelRewardOptions> _perLevelLootCurrency = new();
     [SerializeField] internal int[] _gridEggLevels = [];
 
-    public static EggRewardsDataBase? Inst { get; private set; }
+    [field: ThreadStatic] public static EggRewardsDataBase? Inst { get; private set; }
 
     public int[] GridEggLevels => _gridEggLevels;
 
@@ -59,4 +59,7 @@ public sealed class EggRewardsDataBase
         if (entry != level) CLog.Log(error, Color.Red);
         return table[entry].rewards;
     }
+
+    /// <summary>Forgets the loaded tables; only a fresh in-process run (tests) does this.</summary>
+    internal static void ResetProcessState() => Inst = null;
 }

@@ -15,7 +15,7 @@ public sealed class HuntFXPlayer : Behaviour
     internal AudioSource? _failSound;
     internal AudioSource? _coinSound;
 
-    public static HuntFXPlayer? Inst { get; private set; }
+    [field: ThreadStatic] public static HuntFXPlayer? Inst { get; private set; }
 
     protected override void Awake()
     {
@@ -65,4 +65,7 @@ public sealed class HuntFXPlayer : Behaviour
         if (SoundController.Inst is { IsAlive: true } controller && controller.SoundsGroup is { } group) source.OutputGroup = group;
         source.Play();
     }
+
+    /// <summary>Forgets the effects player; only a fresh in-process run (tests) does this.</summary>
+    internal static void ResetProcessState() => Inst = null;
 }

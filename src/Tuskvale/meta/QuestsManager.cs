@@ -17,10 +17,10 @@ public sealed partial class QuestsManager
 
     public QuestsDataBase dataBase => DataSaver.Inst?.QuestsDataBase ?? _detached;
 
-    private static GameProgressData Progress => DataSaver.Inst?.ProgressData ?? _detachedProgress;
+    private static GameProgressData Progress => DataSaver.Inst?.ProgressData ?? (_detachedProgress ??= new GameProgressData());
 
     private readonly QuestsDataBase _detached = new();
-    private static readonly GameProgressData _detachedProgress = new();
+    [ThreadStatic] private static GameProgressData? _detachedProgress;
 
     public TimeSpan UpdateDelay => TimeSpan.FromHours(_updateDelayHours);
 
@@ -293,4 +293,7 @@ public sealed partial class QuestsManager
             data.activeQuestIds.RemoveAt(i);
         }
     }
+
+    /// <summary>Forgets the counters kept without a save store; only a fresh in-process run (tests) does this.</summary>
+    internal static void ResetProcessState() => _detachedProgress = null;
 }

@@ -22,10 +22,10 @@ public sealed class DataSaver
     private RaceSavedData _raceSaves = new();
     private SaveSlots _filled;
 
-    public static DataSaver? Inst { get; private set; }
+    [field: ThreadStatic] public static DataSaver? Inst { get; private set; }
 
     /// <summary>After each file written, with its path: what a kill at that moment would leave on disk.</summary>
-    internal static event Action<string>? FileWritten;
+    [field: ThreadStatic] internal static event Action<string>? FileWritten;
 
     public static string PathGameData => InDataFolder(GlobalConfig.MainSaveFileName);
     public static string PathMergeGrid => InDataFolder(GlobalConfig.MergeGridSaveFileName);
@@ -179,5 +179,10 @@ public sealed class DataSaver
 
     private static string InDataFolder(string fileName) => Path.Combine(Application.PersistentDataPath, fileName);
 
-    internal static void Discard() => Inst = null;
+    /// <summary>Forgets the save store and who listens to its writes; only a fresh in-process run (tests) does this.</summary>
+    internal static void Discard()
+    {
+        Inst = null;
+        FileWritten = null;
+    }
 }

@@ -10,12 +10,12 @@ namespace Tuskvale;
 public static class GameMoney
 {
     private const string Name = nameof(GameMoney);
-    private static int _batchDepth;
-    private static bool _moneyChanged;
-    private static bool _diamondsChanged;
+    [ThreadStatic] private static int _batchDepth;
+    [ThreadStatic] private static bool _moneyChanged;
+    [ThreadStatic] private static bool _diamondsChanged;
 
     /// <summary>A currency's new balance, raised after every change (also for a credit of nothing).</summary>
-    public static event Action<ECurrency, int>? Changed;
+    [field: ThreadStatic] public static event Action<ECurrency, int>? Changed;
 
     public static int Money => DataSaver.Inst?.Money ?? 0;
     public static int Diamonds => DataSaver.Inst?.Diamonds ?? 0;
@@ -113,5 +113,14 @@ public static class GameMoney
     {
         CLog.LogError(Name, "no save store; the balance cannot change");
         return false;
+    }
+
+    /// <summary>Forgets open batches and listeners; only a fresh in-process run (tests) does this.</summary>
+    internal static void ResetProcessState()
+    {
+        _batchDepth = 0;
+        _moneyChanged = false;
+        _diamondsChanged = false;
+        Changed = null;
     }
 }

@@ -23,7 +23,7 @@ public static class EnvironmentState
     ];
 
     /// <summary>The current location's row; an index past the table is clamped to its last row.</summary>
-    public static byte CurrentIndex { get; set; }
+    [field: ThreadStatic] public static byte CurrentIndex { get; set; }
 
     public static LocationEnvironment Current => Locations[Math.Min(CurrentIndex, Locations.Count - 1)];
 
@@ -35,7 +35,7 @@ public static class EnvironmentState
     public const string IconsFolder = "UI/";
 
     /// <summary>The sun or moon of the location on screen, set by its scene.</summary>
-    public static Light? GlobalLight { get; set; }
+    [field: ThreadStatic] public static Light? GlobalLight { get; set; }
 
     /// <summary>Weather drifting over the current location's field.</summary>
     public static Template? WindParticles() => Resources.LoadTemplate(EffectsFolder + WindId);

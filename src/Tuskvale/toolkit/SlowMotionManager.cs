@@ -12,7 +12,7 @@ namespace Ostrel;
 public sealed class SlowMotionManager : Behaviour, ISlowMotionManager
 {
     private const float NormalScale = 1f;
-    private static SlowMotionManager? _inst;
+    [ThreadStatic] private static SlowMotionManager? _inst;
 
     /// <summary>The scale last applied.</summary>
     internal float _timeScale = NormalScale;
@@ -128,4 +128,7 @@ public sealed class SlowMotionManager : Behaviour, ISlowMotionManager
         if (physics) Time.FixedDeltaTime = _physycsTimeDelta * MathF.Max(0f, scale);
         _clockChanged = Time.TimeScale != NormalScale || Time.FixedDeltaTime != _physycsTimeDelta;
     }
+
+    /// <summary>Forgets the manager; only a fresh in-process run (tests) does this.</summary>
+    internal static void ResetProcessState() => _inst = null;
 }

@@ -17,7 +17,7 @@ public sealed class SoundController : Behaviour
     internal string _musicId = "MusicVolume";
     internal string _soundId = "SoundVolume";
 
-    public static SoundController? Inst { get; private set; }
+    [field: ThreadStatic] public static SoundController? Inst { get; private set; }
 
     /// <summary>The mixer group the sound switch mutes; sound effects play into it.</summary>
     public AudioMixerGroup? SoundsGroup => GroupOf(_soundId);
@@ -74,4 +74,7 @@ public sealed class SoundController : Behaviour
             if (group.VolumeParameter == parameter) return group;
         return null;
     }
+
+    /// <summary>Forgets the controller; only a fresh in-process run (tests) does this.</summary>
+    internal static void ResetProcessState() => Inst = null;
 }

@@ -3,7 +3,7 @@ namespace Engine.Tests;
 [Collection("Engine")]
 public sealed class AudioMixerTests
 {
-    public AudioMixerTests() => Runtime.Reset();
+    public AudioMixerTests() => ProcessState.Reset();
 
     [Theory]
     [InlineData(0f, 1f)]

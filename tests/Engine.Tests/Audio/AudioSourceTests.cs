@@ -5,7 +5,7 @@ public sealed class AudioSourceTests
 {
     private const float Frame = 1f / 60f;
 
-    public AudioSourceTests() => Runtime.Reset();
+    public AudioSourceTests() => ProcessState.Reset();
 
     private static void Frames(int count)
     {

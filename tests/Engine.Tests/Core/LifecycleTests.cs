@@ -3,7 +3,7 @@ namespace Engine.Tests.Core;
 [Collection("Engine")]
 public sealed class LifecycleTests
 {
-    public LifecycleTests() => Runtime.Reset();
+    public LifecycleTests() => ProcessState.Reset();
 
     private sealed class Recorder : Behaviour
     {

@@ -11,7 +11,7 @@ public sealed class RoutineTests
 
     public RoutineTests()
     {
-        Runtime.Reset();
+        ProcessState.Reset();
         _host = new GameObject("host").AddComponent<Host>();
     }
 

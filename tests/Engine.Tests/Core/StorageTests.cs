@@ -7,7 +7,7 @@ public sealed class StorageTests : IDisposable
 
     public StorageTests()
     {
-        Runtime.Reset();
+        ProcessState.Reset();
         Application.PersistentDataPath = _dir;
     }
 

@@ -5,7 +5,7 @@ namespace Engine.Tests.Core;
 [Collection("Engine")]
 public sealed class TransformTests
 {
-    public TransformTests() => Runtime.Reset();
+    public TransformTests() => ProcessState.Reset();
 
     private static void Near(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");

@@ -5,7 +5,7 @@ namespace Engine.Tests;
 [Collection("Engine")]
 public sealed class BezierPathTests
 {
-    public BezierPathTests() => Runtime.Reset();
+    public BezierPathTests() => ProcessState.Reset();
 
     private static readonly Vector3[] Square = { new(0, 0, 0), new(4, 0, 0), new(4, 0, 4), new(0, 0, 4) };
 

@@ -5,7 +5,7 @@ namespace Engine.Tests;
 [Collection("Engine")]
 public sealed class PhysicsBodyTests
 {
-    public PhysicsBodyTests() => Runtime.Reset();
+    public PhysicsBodyTests() => ProcessState.Reset();
 
     private static void Run(int fixedSteps)
     {
@@ -240,7 +240,7 @@ public sealed class PhysicsBodyTests
     {
         Vector3[] Simulate()
         {
-            Runtime.Reset();
+            ProcessState.Reset();
             Ground();
             var crates = new List<Rigidbody>();
             for (int i = 0; i < 6; i++)

@@ -5,7 +5,7 @@ namespace Engine.Tests;
 [Collection("Engine")]
 public sealed class PhysicsQueryTests
 {
-    public PhysicsQueryTests() => Runtime.Reset();
+    public PhysicsQueryTests() => ProcessState.Reset();
 
     private static T Place<T>(Vector3 position, int layer = 0) where T : Collider, new()
     {

@@ -5,7 +5,7 @@ namespace Engine.Tests;
 [Collection("Engine")]
 public sealed class PhysicsTriggerTests
 {
-    public PhysicsTriggerTests() => Runtime.Reset();
+    public PhysicsTriggerTests() => ProcessState.Reset();
 
     private sealed class Recorder : Behaviour
     {

@@ -14,7 +14,7 @@ public sealed class RenderAnimatorTests
 
     public RenderAnimatorTests()
     {
-        Runtime.Reset();
+        ProcessState.Reset();
         RenderRegistry.Reset();
         var root = new GameObject("wolf");
         _body = new GameObject("body", root.Transform).Transform;

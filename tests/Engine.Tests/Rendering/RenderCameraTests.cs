@@ -7,7 +7,7 @@ public sealed class RenderCameraTests
 {
     public RenderCameraTests()
     {
-        Runtime.Reset();
+        ProcessState.Reset();
         RenderRegistry.Reset();
     }
 

@@ -7,7 +7,7 @@ public sealed class RenderLineTests
 {
     public RenderLineTests()
     {
-        Runtime.Reset();
+        ProcessState.Reset();
         RenderRegistry.Reset();
     }
 

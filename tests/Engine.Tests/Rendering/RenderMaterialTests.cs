@@ -7,7 +7,7 @@ public sealed class RenderMaterialTests
 {
     public RenderMaterialTests()
     {
-        Runtime.Reset();
+        ProcessState.Reset();
         RenderRegistry.Reset();
     }
 

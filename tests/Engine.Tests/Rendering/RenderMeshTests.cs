@@ -7,7 +7,7 @@ public sealed class RenderMeshTests
 {
     public RenderMeshTests()
     {
-        Runtime.Reset();
+        ProcessState.Reset();
         RenderRegistry.Reset();
     }
 

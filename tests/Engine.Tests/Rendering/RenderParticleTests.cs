@@ -9,7 +9,7 @@ public sealed class RenderParticleTests
 
     public RenderParticleTests()
     {
-        Runtime.Reset();
+        ProcessState.Reset();
         RenderRegistry.Reset();
         Rng.Seed(7);
     }

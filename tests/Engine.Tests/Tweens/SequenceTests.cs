@@ -7,7 +7,7 @@ public sealed class SequenceTests
 {
     private const float Frame = 1f / 60f;
 
-    public SequenceTests() => Runtime.Reset();
+    public SequenceTests() => ProcessState.Reset();
 
     private static void Frames(int count)
     {

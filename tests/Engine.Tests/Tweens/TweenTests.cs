@@ -7,7 +7,7 @@ public sealed class TweenTests
 {
     private const float Frame = 1f / 60f;
 
-    public TweenTests() => Runtime.Reset();
+    public TweenTests() => ProcessState.Reset();
 
     private static void Frames(int count)
     {

@@ -3,7 +3,7 @@ namespace Engine.Tests.UI;
 [Collection("Engine")]
 public sealed class UiColorRunTests
 {
-    public UiColorRunTests() => Runtime.Reset();
+    public UiColorRunTests() => ProcessState.Reset();
 
     /// <summary>Runs written as "text" or "text@#RRGGBBAA", joined by "|".</summary>
     [Theory]

@@ -5,7 +5,7 @@ namespace Engine.Tests.UI;
 [Collection("Engine")]
 public sealed class UiDrawListTests
 {
-    public UiDrawListTests() => Runtime.Reset();
+    public UiDrawListTests() => ProcessState.Reset();
 
     private static UiDrawItem ItemOf(Graphic graphic) => UiQuery.DrawList().Single(i => i.Graphic == graphic);
 

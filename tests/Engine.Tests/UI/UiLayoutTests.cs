@@ -5,7 +5,7 @@ namespace Engine.Tests.UI;
 [Collection("Engine")]
 public sealed class UiLayoutTests
 {
-    public UiLayoutTests() => Runtime.Reset();
+    public UiLayoutTests() => ProcessState.Reset();
 
     private static RectTransform Rect(Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot,
         Vector2 anchoredPosition, Vector2 sizeDelta)

@@ -7,7 +7,7 @@ public sealed class UiPointerRoutingTests
 {
     private readonly List<string> _clicks = new();
 
-    public UiPointerRoutingTests() => Runtime.Reset();
+    public UiPointerRoutingTests() => ProcessState.Reset();
 
     /// <summary>A 100x100 reference-unit button centred at a screen pixel point (scale 0.5, so 50x50 pixels).</summary>
     private Button ButtonAt(string name, Transform parent, float x, float y)

@@ -5,7 +5,7 @@ using Tuskvale.Tests.Support;
 
 namespace Tuskvale.Tests.Ads;
 
-[Collection("Game")]
+[Collection(ProcessWideCollection.Name)]
 public sealed class AdsPlayerTests : IDisposable
 {
     private const string Placement = GlobalConfig.RewardPlacement_FreeCreature;

@@ -4,7 +4,7 @@ using Tuskvale.Tests.Support;
 
 namespace Tuskvale.Tests.Ads;
 
-[Collection("Game")]
+[Collection(GameCollections.Ads)]
 public sealed class AnalyticsTests : IDisposable
 {
     private readonly GameHarness _game = new();

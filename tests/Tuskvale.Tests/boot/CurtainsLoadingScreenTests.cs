@@ -4,7 +4,7 @@ using Tuskvale.Tests.Support;
 namespace Tuskvale.Tests.Boot;
 
 /// <summary>The hunt's curtains: opened and closed on real time, each callback once, one frame after the last size.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Boot)]
 public sealed class CurtainsLoadingScreenTests : IDisposable
 {
     private readonly GameHarness _game = new();

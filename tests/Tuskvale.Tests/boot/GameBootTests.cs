@@ -3,7 +3,7 @@ using Tuskvale.Tests.Support;
 
 namespace Tuskvale.Tests.Boot;
 
-[Collection("Game")]
+[Collection(GameCollections.Boot)]
 public sealed class GameBootTests : IDisposable
 {
     private readonly GameHarness _game = new();

@@ -6,7 +6,7 @@ using Xunit.Abstractions;
 namespace Tuskvale.Tests.Boot;
 
 /// <summary>How long the player waits between the board and a level, headless (no drawing).</summary>
-[Collection("Game")]
+[Collection(GameCollections.Boot)]
 public sealed class SceneSwitchTimingTests(ITestOutputHelper output) : IDisposable
 {
     private static readonly TimeSpan Budget = TimeSpan.FromMilliseconds(300);

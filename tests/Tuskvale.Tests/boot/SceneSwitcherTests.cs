@@ -4,7 +4,7 @@ using Tuskvale.Tests.Support;
 namespace Tuskvale.Tests.Boot;
 
 /// <summary>The routes between the board and the levels: through the loading scene, saving once there.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Boot)]
 public sealed class SceneSwitcherTests : IDisposable
 {
     private readonly GameHarness _game = new();

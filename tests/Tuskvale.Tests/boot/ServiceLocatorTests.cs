@@ -1,6 +1,6 @@
 namespace Tuskvale.Tests.Boot;
 
-[Collection("Game")]
+[Collection(GameCollections.Boot)]
 public sealed class ServiceLocatorTests
 {
     private interface IService;
@@ -8,7 +8,7 @@ public sealed class ServiceLocatorTests
 
     public ServiceLocatorTests()
     {
-        ServiceLocator.Discard();
+        GameProcess.Reset();
         ServiceLocator.Create();
     }
 

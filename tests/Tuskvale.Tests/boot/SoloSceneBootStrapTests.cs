@@ -4,7 +4,7 @@ using Tuskvale.Tests.Support;
 
 namespace Tuskvale.Tests.Boot;
 
-[Collection("Game")]
+[Collection(GameCollections.Boot)]
 public sealed class SoloSceneBootStrapTests : IDisposable
 {
     private const string SoloScene = "solo_test_scene";

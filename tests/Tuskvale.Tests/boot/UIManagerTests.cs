@@ -3,7 +3,7 @@ using Tuskvale.Tests.Support;
 
 namespace Tuskvale.Tests.Boot;
 
-[Collection("Game")]
+[Collection(GameCollections.Boot)]
 public sealed class UIManagerTests : IDisposable
 {
     private static readonly List<string> Closed = new();

@@ -3,7 +3,7 @@ using Tuskvale.Tests.Support;
 
 namespace Tuskvale.Tests.Content;
 
-[Collection("Game")]
+[Collection(GameCollections.Content)]
 public sealed class CreatureModelFactoryTests : IDisposable
 {
     private const int Levels = 37;

@@ -6,7 +6,7 @@ using Tuskvale.Tests.Support;
 namespace Tuskvale.Tests.Content;
 
 /// <summary>The ten hunt locations: each builds on its own and gives the hunt loops it can use.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Content)]
 public sealed class LocationScenesTests : IDisposable
 {
     private const float MinReach = 5f;

@@ -3,7 +3,7 @@ using Tuskvale.Tests.Support;
 
 namespace Tuskvale.Tests.Content;
 
-[Collection("Game")]
+[Collection(GameCollections.Content)]
 public sealed class PreyTemplatesTests : IDisposable
 {
     private readonly GameHarness _game = new();

@@ -4,7 +4,7 @@ using Tuskvale.Tests.Support;
 
 namespace Tuskvale.Tests.Content;
 
-[Collection("Game")]
+[Collection(GameCollections.Content)]
 public sealed class VehicleTemplatesTests : IDisposable
 {
     private readonly GameHarness _game = new();
@@ -109,14 +109,14 @@ public sealed class VehicleTemplatesTests : IDisposable
     public void AMissingPreyTemplateLeavesItsSeatEmptyWithOneErrorLine()
     {
         // Only the vehicles and one stand-in rider: the sheep has no template.
-        Runtime.Reset();
+        using var bare = new GameHarness(withContent: false);
         VehicleTemplates.Register();
         Resources.RegisterTemplate(VehicleTemplates.PreyPath + "prey_goat", () => new GameObject("prey_goat"));
         var jeep = Build(VehicleTemplates.JeepId);
 
         Assert.Equal("prey_goat", jeep.Transform.Find("seat_0")!.GetChild(0).Name);
         Assert.Equal(0, jeep.Transform.Find("seat_1")!.ChildCount);
-        var errors = _game.Log.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Line).ToList();
+        var errors = bare.Log.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Line).ToList();
         Assert.Equal(["[VehicleTemplates] vehicle_jeep: no template prefabs/creatures/prey/prey_sheep, seat_1 rides empty"], errors);
     }
 

@@ -4,7 +4,7 @@ using Tuskvale.Tests.Support;
 namespace Tuskvale.Tests.Eggs;
 
 /// <summary>The egg catalogue and the saved queue: countdown texts, end moments on the wall clock, lookups past the end, the file's layout.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Eggs)]
 public sealed class EggCatalogueTests : IDisposable
 {
     private readonly GameHarness _game = new();

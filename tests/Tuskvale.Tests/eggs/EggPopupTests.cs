@@ -3,7 +3,7 @@ using Engine;
 namespace Tuskvale.Tests.Eggs;
 
 /// <summary>The egg popup: starting a countdown, skipping it by an ad, its end while the popup is open, and closing.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Eggs)]
 public sealed class EggPopupTests
 {
     private static (bool Start, bool SkipAds, bool SkipFree) Buttons(EggsScene scene) =>

@@ -6,7 +6,7 @@ using Tuskvale.Tests.Merge;
 namespace Tuskvale.Tests.Eggs;
 
 /// <summary>Opening an egg: the reward granted, the reel that stops on it, and the way back to the slots.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Eggs)]
 public sealed class EggRevealTests
 {
     private const string FullBoard = "1 2 3 4 5 | 6 7 8 9 10 | L L L L L | L L L L L";

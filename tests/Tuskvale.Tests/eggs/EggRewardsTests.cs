@@ -4,7 +4,7 @@ using Tuskvale.Tests.Support;
 namespace Tuskvale.Tests.Eggs;
 
 /// <summary>What an opened egg or a cage grants: the table the board calls for, its odds, and what happens when a table or a template is missing.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Eggs)]
 public sealed class EggRewardsTests : IDisposable
 {
     private readonly GameHarness _game = new();

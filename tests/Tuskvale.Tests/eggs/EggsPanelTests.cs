@@ -3,7 +3,7 @@ using Engine;
 namespace Tuskvale.Tests.Eggs;
 
 /// <summary>The egg slots under the map: which eggs they show, their texts and when an egg counts as ready.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Eggs)]
 public sealed class EggsPanelTests
 {
     [Fact]

@@ -5,7 +5,7 @@ using Tuskvale.Tests.Support;
 namespace Tuskvale.Tests.Hunt;
 
 /// <summary>The leap's arc, the drag that shapes it, and the solver that finds the drag for a point.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Hunt)]
 public sealed class AimMathTests : IDisposable
 {
     private readonly GameHarness _game = new();

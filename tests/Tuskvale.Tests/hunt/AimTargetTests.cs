@@ -5,7 +5,7 @@ using Tuskvale.Tests.Support;
 namespace Tuskvale.Tests.Hunt;
 
 /// <summary>Which prey an arc lands on, and the flights: a hit homes onto the moving prey, a miss follows the arc.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Hunt)]
 public sealed class AimTargetTests : IDisposable
 {
     private readonly GameHarness _game = new();

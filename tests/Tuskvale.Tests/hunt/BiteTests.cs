@@ -5,7 +5,7 @@ using Tuskvale.Tests.Support;
 namespace Tuskvale.Tests.Hunt;
 
 /// <summary>A hunter reaching a prey: the armed trigger reports it, the bite hurts, the death goes limp.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Hunt)]
 public sealed class BiteTests : IDisposable
 {
     private readonly GameHarness _game = new();

@@ -4,7 +4,7 @@ using Tuskvale.Tests.Support;
 namespace Tuskvale.Tests.Hunt;
 
 /// <summary>The cage a won level leaves on the board: which cell takes it, and when none does.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Hunt)]
 public sealed class CageRewardTests : IDisposable
 {
     private readonly GameHarness _game = new();

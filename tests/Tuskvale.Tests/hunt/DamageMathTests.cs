@@ -3,7 +3,7 @@ using Tuskvale.Tests.Support;
 namespace Tuskvale.Tests.Hunt;
 
 /// <summary>Crits, the combo and kill pay: whole numbers with halves to even, never float truncation.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Hunt)]
 public sealed class DamageMathTests : IDisposable
 {
     private readonly GameHarness _game = new();

@@ -4,7 +4,7 @@ using Tuskvale.Tests.Support;
 namespace Tuskvale.Tests.Hunt;
 
 /// <summary>A leap whose trigger meets a passing prey on its first step, before the hunter has left its mover.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Hunt)]
 public sealed class EarlyBiteTests : IDisposable
 {
     private readonly GameHarness _game = new();

@@ -4,7 +4,7 @@ using Tuskvale.Tests.Support;
 namespace Tuskvale.Tests.Hunt;
 
 /// <summary>Fury charges in the hunt: the panel and the unlock from the third level, arming, a sure hit, refusals.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Hunt)]
 public sealed class FuryTests : IDisposable
 {
     private readonly GameHarness _game = new();

@@ -4,7 +4,7 @@ using Tuskvale.Tests.Support;
 namespace Tuskvale.Tests.Hunt;
 
 /// <summary>A prey's health and its bar: bites, the trailing fill, health as it would be while aimed at.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Hunt)]
 public sealed class HealthBarTests : IDisposable
 {
     private readonly GameHarness _game = new();

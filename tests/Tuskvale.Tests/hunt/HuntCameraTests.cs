@@ -5,7 +5,7 @@ using Tuskvale.Tests.Support;
 
 namespace Tuskvale.Tests.Hunt;
 
-[Collection("Game")]
+[Collection(GameCollections.Hunt)]
 public sealed class HuntCameraTests : IDisposable
 {
     private static readonly Vector3 Offset = new(0f, 5f, -7f);

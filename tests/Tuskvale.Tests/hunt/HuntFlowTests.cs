@@ -4,7 +4,7 @@ using Tuskvale.Tests.Support;
 namespace Tuskvale.Tests.Hunt;
 
 /// <summary>Level 1 played from the board through the pointer: hits win it and pay, misses lose it.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Hunt)]
 public sealed class HuntFlowTests : IDisposable
 {
     private readonly GameHarness _game = new();

@@ -4,7 +4,7 @@ using Tuskvale.Tests.Support;
 namespace Tuskvale.Tests.Hunt;
 
 /// <summary>The hunt's panels on their own: the combo panel's states, the kill popup, the fury panel, the win screen's labels.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Hunt)]
 public sealed class HuntHudTests : IDisposable
 {
     private readonly GameHarness _game = new();

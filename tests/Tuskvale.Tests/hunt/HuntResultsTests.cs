@@ -4,7 +4,7 @@ using Tuskvale.Tests.Support;
 namespace Tuskvale.Tests.Hunt;
 
 /// <summary>The result screens of a later level played through: the offer counted up, the ad's pay-out, a refused ad, the fail screen.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Hunt)]
 public sealed class HuntResultsTests : IDisposable
 {
     private readonly GameHarness _game = new();

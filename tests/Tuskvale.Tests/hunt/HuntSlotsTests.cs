@@ -4,7 +4,7 @@ using Tuskvale.Tests.Support;
 namespace Tuskvale.Tests.Hunt;
 
 /// <summary>Who hunts and where every creature starts: the board's front rows, the loops and distances, replays.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Hunt)]
 public sealed class HuntSlotsTests : IDisposable
 {
     private readonly GameHarness _game = new();

@@ -3,7 +3,7 @@ using Tuskvale.Tests.Support;
 namespace Tuskvale.Tests.Hunt;
 
 /// <summary>The bought talents in a level played through: extra damage, critical bites, the last hunter with every talent, the reward bonus.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Hunt)]
 public sealed class HuntTalentsTests : IDisposable
 {
     private readonly GameHarness _game = new();

@@ -5,7 +5,7 @@ using Tuskvale.Tests.Support;
 
 namespace Tuskvale.Tests.Content;
 
-[Collection("Game")]
+[Collection(GameCollections.Hunt)]
 public sealed class HunterTemplatesTests : IDisposable
 {
     private readonly GameHarness _game = new();

@@ -4,7 +4,7 @@ using Tuskvale.Tests.Support;
 namespace Tuskvale.Tests.Hunt;
 
 /// <summary>With revives on, a missed hunter comes back onto its mover for another try instead of being spent.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Hunt)]
 public sealed class ReviveTests : IDisposable
 {
     private readonly GameHarness _game = new();

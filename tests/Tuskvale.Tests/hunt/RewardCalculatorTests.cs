@@ -3,7 +3,7 @@ using Tuskvale.Tests.Support;
 namespace Tuskvale.Tests.Hunt;
 
 /// <summary>A level's pay-out: the talent's bonus in whole coins, the ad's factor growing with each declined ad, the three ways to pay.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Hunt)]
 public sealed class RewardCalculatorTests : IDisposable
 {
     private readonly GameHarness _game = new();

@@ -4,7 +4,7 @@ using Tuskvale.Tests.Support;
 namespace Tuskvale.Tests.Hunt;
 
 /// <summary>A level's creatures placed in a real location: prey on foot and riding, the boss, the hunters.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Hunt)]
 public sealed class SpawningTests : IDisposable
 {
     private sealed class Runner : Behaviour;

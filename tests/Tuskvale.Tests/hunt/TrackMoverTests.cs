@@ -5,7 +5,7 @@ using Tuskvale.Tests.Support;
 namespace Tuskvale.Tests.Hunt;
 
 /// <summary>Movers carry creatures and vehicles round their loops at the level's speed.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Hunt)]
 public sealed class TrackMoverTests : IDisposable
 {
     private readonly GameHarness _game = new();

@@ -4,7 +4,7 @@ using Tuskvale.Tests.Support;
 
 namespace Tuskvale.Tests.Hunt;
 
-[Collection("Game")]
+[Collection(GameCollections.Hunt)]
 public sealed class WheelRotatorTests : IDisposable
 {
     private readonly GameHarness _game = new();

@@ -6,7 +6,7 @@ using Tuskvale.Tests.Support;
 namespace Tuskvale.Tests.Levels;
 
 /// <summary>Leaving a hunt level: one scene change per run, the level advanced and the reward paid once, the ads of a level's end.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Levels)]
 public sealed class LevelUtilsTests : IDisposable
 {
     private const int MultipliedReward = 300;

@@ -5,7 +5,7 @@ using Tuskvale.Tests.Support;
 namespace Tuskvale.Tests.Levels;
 
 /// <summary>The campaign's records and the rules that pick the current and the next level.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Levels)]
 public sealed class LevelsDataBaseTests : IDisposable
 {
     private readonly GameHarness _game = new();

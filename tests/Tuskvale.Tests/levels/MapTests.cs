@@ -6,7 +6,7 @@ using Tuskvale.Tests.Merge;
 namespace Tuskvale.Tests.Levels;
 
 /// <summary>The world map on the merge scene's map tab: the markers it lays, the reveal, scrolling and the tap that plays.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Levels)]
 public sealed class MapTests
 {
     [Theory]

@@ -3,7 +3,7 @@ using Engine;
 namespace Tuskvale.Tests.Merge;
 
 /// <summary>A cage on the board: its popup, the ad that opens it, the two rewards and the press toy.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Merge)]
 public sealed class CageTests
 {
     private const string CageFirst = "38 0 0 0 0 | L L L L L | 0 0 0 0 0 | 0 0 0 0 0";

@@ -1,7 +1,7 @@
 namespace Tuskvale.Tests.Merge;
 
 /// <summary>The offer of a second creature after a first merge into level 4 or more.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Merge)]
 public sealed class DoubleMergeTests
 {
     /// <summary>Two pairs of 3s on the front row, a pair of 2s, a spare pair of 3s behind.</summary>

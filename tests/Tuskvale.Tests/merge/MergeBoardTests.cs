@@ -3,7 +3,7 @@ using Engine;
 namespace Tuskvale.Tests.Merge;
 
 /// <summary>The board's own queries and moves: free-cell search, front-row fill, hunting power.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Merge)]
 public sealed class MergeBoardTests
 {
     private const string Full = "1 2 3 4 5 | 6 7 8 9 10 | 1 2 3 4 5 | 6 7 8 9 10";

@@ -3,7 +3,7 @@ using Ostrel;
 namespace Tuskvale.Tests.Merge;
 
 /// <summary>Dropping a creature picked from (0, 0) in the real scene: every way a drop can end.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Merge)]
 public sealed class MergeDropTests
 {
     private const string Grid = "3 3 2 5 0 | 0 L 37 37 0 | 0 0 0 0 0 | 0 0 0 0 0";

@@ -4,7 +4,7 @@ using Tuskvale.Tests.Support;
 namespace Tuskvale.Tests.Merge;
 
 /// <summary>A saved grid that does not fit the board of 4 rows of 5 is mended by the first-grid rules.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Merge)]
 public sealed class MergeGridRepairTests
 {
     [Theory]

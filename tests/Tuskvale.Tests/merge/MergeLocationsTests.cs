@@ -5,7 +5,7 @@ using Tuskvale.Tests.Support;
 namespace Tuskvale.Tests.Merge;
 
 /// <summary>The decoration around the board follows the current level's location.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Merge)]
 public sealed class MergeLocationsTests : IDisposable
 {
     private readonly GameHarness _game = new();

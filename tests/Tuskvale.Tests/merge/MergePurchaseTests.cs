@@ -4,7 +4,7 @@ using Engine;
 namespace Tuskvale.Tests.Merge;
 
 /// <summary>Buying creatures (paid and free) and locked cells through the real panel and board.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Merge)]
 public sealed class MergePurchaseTests
 {
     private const string OneFreeCell = "1 2 3 4 0 | 6 7 8 9 10 | 1 2 3 4 5 | 6 7 8 9 10";

@@ -5,7 +5,7 @@ using Tuskvale.Tests.Support;
 namespace Tuskvale.Tests.Merge;
 
 /// <summary>The merge scene's start-up, a second load of it, and a scripted drag in the desktop program.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Merge)]
 public sealed class MergeSceneTests
 {
     [Fact]

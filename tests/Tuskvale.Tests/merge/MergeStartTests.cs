@@ -4,7 +4,7 @@ using Tuskvale.Tests.Support;
 namespace Tuskvale.Tests.Merge;
 
 /// <summary>What the board starts with, by the saved level index and the tutorial flags.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Merge)]
 public sealed class MergeStartTests
 {
     [Theory]

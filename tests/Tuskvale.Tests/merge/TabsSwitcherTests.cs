@@ -3,7 +3,7 @@ using Engine;
 namespace Tuskvale.Tests.Merge;
 
 /// <summary>The home screen's tabs, the side popups and the play button.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Merge)]
 public sealed class TabsSwitcherTests
 {
     private static TabsSwitcher Tabs => ServiceLocator.Get<TabsSwitcher>();

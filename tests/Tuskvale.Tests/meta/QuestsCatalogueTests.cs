@@ -3,9 +3,11 @@ using Engine;
 namespace Tuskvale.Tests.Meta;
 
 /// <summary>The shipped quests: a start set of three kinds and a pool deep enough for many days, every quest one a card can show and pay.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Meta)]
 public sealed class QuestsCatalogueTests
 {
+    public QuestsCatalogueTests() => GameProcess.Reset();
+
     private static QuestsDataBaseSo Shipped => Resources.LoadRecord<QuestsDataBaseSo>(QuestsDataBaseSo.ResourcePath)!;
 
     [Fact]

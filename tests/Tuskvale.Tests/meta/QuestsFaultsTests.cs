@@ -5,7 +5,7 @@ using static Tuskvale.Tests.Meta.QuestsScene;
 namespace Tuskvale.Tests.Meta;
 
 /// <summary>What the quests do when the pool is used up, the saves name a quest that is gone, the app dies after a claim, or the clock goes back.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Meta)]
 public sealed class QuestsFaultsTests
 {
     [Theory]

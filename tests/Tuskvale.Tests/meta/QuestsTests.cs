@@ -6,7 +6,7 @@ using static Tuskvale.Tests.Meta.QuestsScene;
 namespace Tuskvale.Tests.Meta;
 
 /// <summary>The quests popup and its manager: counting, the daily set, claims, replacing for an ad, the badge, and restarts.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Meta)]
 public sealed class QuestsTests
 {
     private static readonly DateTime InTwelveHours = Start.AddHours(12);

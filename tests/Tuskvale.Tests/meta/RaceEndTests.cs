@@ -8,7 +8,7 @@ namespace Tuskvale.Tests.Meta;
 /// later, when the board opens or the popup shows it: it must stand as it stood at its end time.
 /// The race runs from 10:00 to 13:00, the rivals' first hourly update falls at 11:00.
 /// </summary>
-[Collection("Game")]
+[Collection(GameCollections.Meta)]
 public sealed class RaceEndTests : IDisposable
 {
     private static readonly DateTime Ten = new(2026, 12, 24, 10, 0, 0);

@@ -8,7 +8,7 @@ namespace Tuskvale.Tests.Meta;
 /// end, the prize paid once, the pause, and the clock moved back. A "restart" reloads the store from
 /// the files it wrote.
 /// </summary>
-[Collection("Game")]
+[Collection(GameCollections.Meta)]
 public sealed class RaceManagerTests : IDisposable
 {
     private static readonly DateTime Ten = new(2026, 12, 24, 10, 0, 0);

@@ -6,7 +6,7 @@ using Tuskvale.Tests.Support;
 namespace Tuskvale.Tests.Meta;
 
 /// <summary>The race in the game: its unlock and badge, the popup's leaderboard, prize and pause pages, the restart, and the stars a hunt earns.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Meta)]
 public sealed class RaceTests
 {
     private static readonly DateTime Start = RaceScene.Start;

@@ -5,7 +5,7 @@ using Tuskvale.Tests.Support;
 namespace Tuskvale.Tests.Meta;
 
 /// <summary>The rating prompt: when a win asks, what each answer and each failure of the review does, and its place between a win and the win screen.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Meta)]
 public sealed class RateUsTests : IDisposable
 {
     private static readonly DateTime Ten = new(2026, 12, 24, 10, 0, 0);

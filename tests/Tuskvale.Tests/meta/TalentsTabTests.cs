@@ -4,7 +4,7 @@ using Tuskvale.Tests.Merge;
 namespace Tuskvale.Tests.Meta;
 
 /// <summary>The talents tab: purchases in their fixed order and price, the roulette, and the fury charges offer.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Meta)]
 public sealed class TalentsTabTests : IDisposable
 {
     private readonly BoardScene _scene = new();

@@ -12,7 +12,7 @@ namespace Tuskvale.Tests.Persistence;
 /// closing): the next start finds the reward either not yet paid and still to be won or claimed, or
 /// paid exactly once and claimed. Every prefix of the writes is tried.
 /// </summary>
-[Collection("Game")]
+[Collection(GameCollections.Persistence)]
 public sealed class KillDuringPayOutTests
 {
     private const int LevelWithAnEgg = 1;

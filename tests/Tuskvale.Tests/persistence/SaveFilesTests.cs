@@ -5,7 +5,7 @@ using Tuskvale.Tests.Support;
 
 namespace Tuskvale.Tests.Persistence;
 
-[Collection("Game")]
+[Collection(GameCollections.Persistence)]
 public sealed class SaveFilesTests : IDisposable
 {
     private static readonly string[] SavePointFiles =

@@ -6,7 +6,7 @@ using Tuskvale.Tests.Support;
 
 namespace Tuskvale.Tests.Persistence;
 
-[Collection("Game")]
+[Collection(GameCollections.Persistence)]
 public sealed class SaveRecordsTests : IDisposable
 {
     private readonly GameHarness _game = new();

@@ -4,7 +4,7 @@ using Tuskvale.Tests.Support;
 namespace Tuskvale.Tests.Persistence;
 
 /// <summary>Saved values the game cannot use are put back to the nearest usable ones at load, each with one warning line.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Persistence)]
 public sealed class SaveRepairTests : IDisposable
 {
     private static readonly DateTime Now = new(2026, 3, 10, 9, 0, 0);

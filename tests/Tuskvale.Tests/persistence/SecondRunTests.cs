@@ -4,7 +4,7 @@ using Tuskvale.Tests.Support;
 namespace Tuskvale.Tests.Persistence;
 
 /// <summary>Two runs of the game over one data folder, the first ending through the quit path.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Persistence)]
 public sealed class SecondRunTests : IDisposable
 {
     private readonly string _dataDir = GameHarness.NewDataDir();

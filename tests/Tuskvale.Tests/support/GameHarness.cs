@@ -4,31 +4,32 @@ namespace Tuskvale.Tests.Support;
 
 /// <summary>
 /// Runs the real game in-process: fresh state, a temporary data folder (or a given one, for a
-/// second run over the first run's saves), fixed frame time.
+/// second run over the first run's saves), fixed frame time. The game's state belongs to the
+/// thread that made the harness, so the harness is used on that thread only.
 /// </summary>
 public sealed class GameHarness : IDisposable
 {
     public const float FrameTime = 1f / 60f;
     private readonly List<(int Frame, LogLevel Level, string Line)> _log = new();
     private readonly bool _ownsDataDir;
+    private readonly int _thread = Environment.CurrentManagedThreadId;
 
     public string DataDir { get; }
     public IReadOnlyList<(int Frame, LogLevel Level, string Line)> Log => _log;
 
-    /// <summary>A given <paramref name="dataDir"/> is left in place when the harness is disposed.</summary>
-    public GameHarness(string? dataDir = null)
+    /// <summary>
+    /// A given <paramref name="dataDir"/> is left in place when the harness is disposed. Without
+    /// <paramref name="withContent"/> no scene or template is registered.
+    /// </summary>
+    public GameHarness(string? dataDir = null, bool withContent = true)
     {
         _ownsDataDir = dataDir == null;
         DataDir = dataDir ?? NewDataDir();
-        Runtime.Reset();
-        ServiceLocator.Discard();
-        DataSaver.Discard();
-        GameBoot.ResetProcessState();
-        SoloSceneBootStrap.ResetProcessState();
+        GameProcess.Reset();
         EngineLog.WriteToConsole = false;
         EngineLog.AddSink(Record);
         Application.PersistentDataPath = DataDir;
-        GameContent.Register();
+        if (withContent) GameContent.Register();
     }
 
     public static string NewDataDir() => Path.Combine(Path.GetTempPath(), "tuskvale-test-" + Guid.NewGuid().ToString("N"));
@@ -70,18 +71,27 @@ public sealed class GameHarness : IDisposable
 
     public void Frames(int count)
     {
+        RequireOwnThread();
         for (int i = 0; i < count; i++) Runtime.Tick(FrameTime);
     }
 
     /// <summary>Runs frames until the condition holds; fails the test after <paramref name="max"/> frames.</summary>
     public void FramesUntil(Func<bool> condition, int max = 600)
     {
+        RequireOwnThread();
         for (int i = 0; i < max; i++)
         {
             if (condition()) return;
             Runtime.Tick(FrameTime);
         }
         Assert.Fail($"condition not met after {max} frames");
+    }
+
+    /// <summary>Another thread would drive another thread's game, or none.</summary>
+    private void RequireOwnThread()
+    {
+        if (Environment.CurrentManagedThreadId != _thread)
+            throw new InvalidOperationException($"the harness made on thread {_thread} is used on thread {Environment.CurrentManagedThreadId}");
     }
 
     public int FrameOf(string line)
@@ -93,6 +103,7 @@ public sealed class GameHarness : IDisposable
 
     public void Dispose()
     {
+        RequireOwnThread();
         EngineLog.RemoveSink(Record);
         EngineLog.WriteToConsole = true;
         if (_ownsDataDir && Directory.Exists(DataDir)) Directory.Delete(DataDir, recursive: true);

@@ -5,7 +5,7 @@ using Tuskvale.Tests.Support;
 
 namespace Tuskvale.Tests.Toolkit;
 
-[Collection("Game")]
+[Collection(GameCollections.Toolkit)]
 public sealed class CameraShakerTests : IDisposable
 {
     private readonly GameHarness _game = new();

@@ -3,7 +3,7 @@ using Ostrel;
 
 namespace Tuskvale.Tests.Toolkit;
 
-[Collection("Game")]
+[Collection(GameCollections.Toolkit)]
 public sealed class FormatterTests
 {
     public FormatterTests() => CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;

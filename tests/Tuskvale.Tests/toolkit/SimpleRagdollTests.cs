@@ -7,7 +7,7 @@ using Xunit.Abstractions;
 
 namespace Tuskvale.Tests.Toolkit;
 
-[Collection("Game")]
+[Collection(GameCollections.Toolkit)]
 public sealed class SimpleRagdollTests(ITestOutputHelper output) : IDisposable
 {
     private static readonly Vector3 Push = new(0f, 3f, 4f);

@@ -4,17 +4,14 @@ using Tuskvale.Tests.Support;
 
 namespace Tuskvale.Tests.Toolkit;
 
-[Collection("Game")]
-public sealed class SlowMotionTests : IDisposable
+[Collection(GameCollections.Toolkit)]
+public sealed class SlowMotionTests
 {
     /// <summary>An eighth of a second: sums of it are exact, so frame counts land on whole seconds.</summary>
     private const float Frame = 0.125f;
     private const float Tolerance = 1e-5f;
 
-    public SlowMotionTests() => Runtime.Reset();
-
-    // The clock is process-wide: put it back for the tests that follow.
-    public void Dispose() => Runtime.Reset();
+    public SlowMotionTests() => GameProcess.Reset();
 
     private static void Frames(int count)
     {

@@ -4,7 +4,7 @@ using Tuskvale.Tests.Support;
 
 namespace Tuskvale.Tests.Toolkit;
 
-[Collection("Game")]
+[Collection(GameCollections.Toolkit)]
 public sealed class SoundSwitchTests : IDisposable
 {
     private readonly string _dataDir = GameHarness.NewDataDir();

@@ -4,7 +4,7 @@ using Ostrel;
 
 namespace Tuskvale.Tests.Toolkit;
 
-[Collection("Game")]
+[Collection(GameCollections.Toolkit)]
 public sealed class UtilsTests
 {
     private sealed class Marker : Behaviour
@@ -12,7 +12,7 @@ public sealed class UtilsTests
         public int Id;
     }
 
-    public UtilsTests() => Runtime.Reset();
+    public UtilsTests() => GameProcess.Reset();
 
     [Fact]
     public void GetFromAllChildrenCollectsParentFirstThenDepthFirst()
@@ -54,5 +54,28 @@ public sealed class UtilsTests
         Assert.False(game);
     }
 
-    private sealed class DelayHost : MonoExtended;
+    [Theory]
+    [InlineData("without a handle")]
+    [InlineData("handle kept by the subclass")]
+    public void StopDelayedActionStopsTheHeldDelayedCallBeforeItFires(string start)
+    {
+        var host = new GameObject("host").AddComponent<DelayHost>();
+        bool stopped = false, untouched = false;
+        if (start == "without a handle") host.DelayNoReturn(() => stopped = true, 0.1f);
+        else host.DelayHeld(() => stopped = true, 0.1f);
+        var other = new GameObject("other").AddComponent<DelayHost>();
+        other.DelayNoReturn(() => untouched = true, 0.1f);
+
+        host.StopDelayedAction();
+        host.StopDelayedAction();
+        for (int i = 0; i < 10; i++) Runtime.Tick(0.02f);
+
+        Assert.False(stopped);
+        Assert.True(untouched);
+    }
+
+    private sealed class DelayHost : MonoExtended
+    {
+        public void DelayHeld(Action callback, float time) => _delayedAction = Delay(callback, time);
+    }
 }

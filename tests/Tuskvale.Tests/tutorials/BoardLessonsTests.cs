@@ -6,7 +6,7 @@ using Tuskvale.Tests.Support;
 namespace Tuskvale.Tests.Tutorials;
 
 /// <summary>The board's lessons on the real merge scene: what each one locks, what ends it, and what it leaves behind.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Tutorials)]
 public sealed class BoardLessonsTests
 {
     private const string FirstBoard = "0 1 0 1 0 | L L L L L | 0 0 1 0 0 | 0 0 0 0 0";

@@ -6,7 +6,7 @@ using Tuskvale.Tests.Support;
 namespace Tuskvale.Tests.Tutorials;
 
 /// <summary>The egg lessons and the talents lessons after the first one, on the real map tab.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Tutorials)]
 public sealed class EggLessonsTests
 {
     private static MergeTutorialsManager Tutorials => ServiceLocator.Get<MergeTutorialsManager>();

@@ -6,7 +6,7 @@ using Tuskvale.Tests.Support;
 namespace Tuskvale.Tests.Tutorials;
 
 /// <summary>The first fury lesson in a hunt: the level freezes on the lit fury button until it is pressed.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Tutorials)]
 public sealed class FuryTutorialTests : IDisposable
 {
     private const string HandName = "tutor_hand_egg";

@@ -3,7 +3,7 @@ using Engine;
 
 namespace Tuskvale.Tests.Tutorials;
 
-[Collection("Game")]
+[Collection(GameCollections.Tutorials)]
 public sealed class TutorialFlowTests : IDisposable
 {
     /// <summary>Finishes on every click of its button, however often the player clicks.</summary>
@@ -20,11 +20,11 @@ public sealed class TutorialFlowTests : IDisposable
 
     public TutorialFlowTests()
     {
-        Runtime.Reset();
+        GameProcess.Reset();
         TutorialTemplates.Register();
     }
 
-    public void Dispose() => Runtime.Reset();
+    public void Dispose() => GameProcess.Reset();
 
     private static Button NewButton(Transform parent) => UiFactory.CreateButton("btn", parent, "OK", new Vector2(300f, 120f));
 

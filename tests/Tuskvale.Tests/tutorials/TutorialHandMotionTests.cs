@@ -4,7 +4,7 @@ using Engine;
 namespace Tuskvale.Tests.Tutorials;
 
 /// <summary>The hands run on real time, so they must finish their motions while the game is paused.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Tutorials)]
 public sealed class TutorialHandMotionTests : IDisposable
 {
     private const float Frame = 1f / 60f;
@@ -12,7 +12,7 @@ public sealed class TutorialHandMotionTests : IDisposable
 
     public TutorialHandMotionTests()
     {
-        Runtime.Reset();
+        GameProcess.Reset();
         TutorialTemplates.Register();
         new GameObject("MainCamera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         Runtime.Tick(Frame);
@@ -20,7 +20,7 @@ public sealed class TutorialHandMotionTests : IDisposable
         _pausedAt = Time.GameTime;
     }
 
-    public void Dispose() => Runtime.Reset();
+    public void Dispose() => GameProcess.Reset();
 
     private static int FramesUntil(Func<bool> condition, int max = 600)
     {

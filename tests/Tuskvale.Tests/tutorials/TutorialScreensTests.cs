@@ -4,18 +4,18 @@ using Ostrel;
 
 namespace Tuskvale.Tests.Tutorials;
 
-[Collection("Game")]
+[Collection(GameCollections.Tutorials)]
 public sealed class TutorialScreensTests : IDisposable
 {
     private const float Frame = 1f / 60f;
 
     public TutorialScreensTests()
     {
-        Runtime.Reset();
+        GameProcess.Reset();
         TutorialTemplates.Register();
     }
 
-    public void Dispose() => Runtime.Reset();
+    public void Dispose() => GameProcess.Reset();
 
     private static bool Overlap(Rect a, Rect b) =>
         a.X < b.X + b.Width - 0.01f && b.X < a.X + a.Width - 0.01f && a.Y < b.Y + b.Height - 0.01f && b.Y < a.Y + a.Height - 0.01f;

@@ -20,7 +20,6 @@ public static class CreatureModelFactory
     private const string FallbackSpecies = "weasel";
     private const float FurGlow = 0.18f;
 
-    private static readonly Dictionary<int, CreatureParts> PartsByLevel = new();
     private static readonly CreatureCatalogue FallbackCatalogue = new()
     {
         creatures =
@@ -32,9 +31,13 @@ public static class CreatureModelFactory
             },
         },
     };
-    private static CreatureCatalogue? _catalogue;
-    private static Mesh? _crate;
-    private static Mesh? _questionMark;
+    [ThreadStatic] private static CreatureCatalogue? _catalogue;
+    [ThreadStatic] private static Dictionary<int, CreatureParts>? _partsByLevel;
+    // Built from constants and never changed: kept for the thread's next games.
+    [ThreadStatic] private static Mesh? _crate;
+    [ThreadStatic] private static Mesh? _questionMark;
+
+    private static Dictionary<int, CreatureParts> PartsByLevel => _partsByLevel ??= new();
 
     /// <summary>The catalogue in use: the configured one, or a one-creature stand-in when it cannot be read.</summary>
     public static CreatureCatalogue Catalogue
@@ -138,5 +141,12 @@ public static class CreatureModelFactory
     {
         renderer.Material.Emission = true;
         renderer.Material.EmissionColor = color;
+    }
+
+    /// <summary>Forgets the catalogue in use and the parts made from it; only a fresh in-process run (tests) does this.</summary>
+    internal static void ResetProcessState()
+    {
+        _catalogue = null;
+        _partsByLevel = null;
     }
 }

@@ -6,7 +6,10 @@ namespace Tuskvale;
 /// <summary>A location's ground and dressed scenery, built once per scene name and kept: the lit, glowing and lamplight meshes.</summary>
 internal sealed record SceneryMeshes(Mesh Solid, Mesh? Glow, Mesh? Pools)
 {
-    private static readonly Dictionary<string, SceneryMeshes> Built = new();
+    /// <summary>Built from constants and never changed: each thread keeps its own for its next games.</summary>
+    [ThreadStatic] private static Dictionary<string, SceneryMeshes>? _built;
+
+    private static Dictionary<string, SceneryMeshes> Built => _built ??= new();
 
     public static SceneryMeshes For(string scene, LocationScenes.Entry entry, LocationLayout layout)
     {

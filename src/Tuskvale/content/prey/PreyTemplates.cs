@@ -21,10 +21,12 @@ public static class PreyTemplates
     public const string BloodPointName = "bloodParticlesPoint";
     public const string WarningPointName = "warningParticlesPoint";
 
-    private static readonly Dictionary<string, CreatureParts> PartsById = new();
     private const float SimplifyCell = 1f / 14f;
     private const float MaxSimplifyCell = 0.16f;
-    private static PreyCatalogue? _catalogue;
+    [ThreadStatic] private static PreyCatalogue? _catalogue;
+    [ThreadStatic] private static Dictionary<string, CreatureParts>? _partsById;
+
+    private static Dictionary<string, CreatureParts> PartsById => _partsById ??= new();
 
     /// <summary>The configured catalogue, or null (logged) when it cannot be read.</summary>
     public static PreyCatalogue? Catalogue
@@ -115,5 +117,12 @@ public static class PreyTemplates
         var point = new GameObject(name, root.Transform).Transform;
         point.LocalPosition = position;
         return point;
+    }
+
+    /// <summary>Forgets the catalogue in use and the parts made from it; only a fresh in-process run (tests) does this.</summary>
+    internal static void ResetProcessState()
+    {
+        _catalogue = null;
+        _partsById = null;
     }
 }

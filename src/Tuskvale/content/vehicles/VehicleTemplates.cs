@@ -36,7 +36,10 @@ public static class VehicleTemplates
         [JeepId] = JeepSculptor.Build,
         [TruckId] = TruckSculptor.Build,
     };
-    private static readonly Dictionary<string, VehicleModel> Models = new();
+    /// <summary>Sculpted from constants and never changed: each thread keeps its own for its next games.</summary>
+    [ThreadStatic] private static Dictionary<string, VehicleModel>? _models;
+
+    private static Dictionary<string, VehicleModel> Models => _models ??= new();
 
     public static IReadOnlyList<string> Ids { get; } = [ScooterId, JeepId, TruckId];
 

@@ -15,7 +15,9 @@ public static class HunterTemplates
     public const string Path = "prefabs/creatures/hunt/";
     private const float SimplifyCell = 1f / 14f;
     private const float MaxSimplifyCell = 0.16f;
-    private static readonly Dictionary<int, (CreatureParts Source, CreatureParts Simplified)> PartsByLevel = new();
+    [ThreadStatic] private static Dictionary<int, (CreatureParts Source, CreatureParts Simplified)>? _partsByLevel;
+
+    private static Dictionary<int, (CreatureParts Source, CreatureParts Simplified)> PartsByLevel => _partsByLevel ??= new();
 
     public static string Id(int level) => $"predator_{level:00}";
 
@@ -58,4 +60,7 @@ public static class HunterTemplates
         PartsByLevel[entry.level] = (source, simplified);
         return simplified;
     }
+
+    /// <summary>Forgets the simplified parts; only a fresh in-process run (tests) does this.</summary>
+    internal static void ResetProcessState() => _partsByLevel = null;
 }
