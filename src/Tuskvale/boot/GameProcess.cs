@@ -17,6 +17,7 @@ public static class GameProcess
         ServiceLocator.Discard();
         DataSaver.Discard();
         GameMoney.ResetProcessState();
+        FuryCharges.ResetProcessState();
         GameBoot.ResetProcessState();
         SoloSceneBootStrap.ResetProcessState();
         SocialSdk.ResetProcessState();

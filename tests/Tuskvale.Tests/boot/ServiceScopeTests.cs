@@ -1,7 +1,7 @@
 namespace Tuskvale.Tests.Boot;
 
 /// <summary>A scene's scope takes out of the registry what it bound, all at once, and nothing that others bound.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Boot)]
 public sealed class ServiceScopeTests
 {
     private interface IService;

@@ -4,7 +4,7 @@ using Tuskvale.Tests.Support;
 namespace Tuskvale.Tests.Meta;
 
 /// <summary>What the talents tab asks before it draws: whether a talent can be bought, and whether fury charges are offered.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Meta)]
 public sealed class TalentsTabRulesTests : IDisposable
 {
     private readonly GameHarness _game = new();

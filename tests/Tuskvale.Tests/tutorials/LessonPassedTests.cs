@@ -5,7 +5,7 @@ using Tuskvale.Tests.Support;
 namespace Tuskvale.Tests.Tutorials;
 
 /// <summary>The moment each lesson is marked passed, on disk as well as in memory, and what a restart makes of it.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Tutorials)]
 public sealed class LessonPassedTests
 {
     private const string FirstBoard = "0 1 0 1 0 | L L L L L | 0 0 1 0 0 | 0 0 0 0 0";

@@ -5,7 +5,7 @@ using Tuskvale.Tests.Support;
 namespace Tuskvale.Tests.Tutorials;
 
 /// <summary>The hunt's first lesson: an arrow over the first prey on the first two levels.</summary>
-[Collection("Game")]
+[Collection(GameCollections.Tutorials)]
 public sealed class TutorArrowTests : IDisposable
 {
     private readonly GameHarness _game = new();

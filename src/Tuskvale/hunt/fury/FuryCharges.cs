@@ -12,7 +12,7 @@ public static class FuryCharges
     private const string Name = nameof(FuryCharges);
 
     /// <summary>The new number of charges, raised after every change.</summary>
-    public static event Action<int>? Changed;
+    [field: ThreadStatic] public static event Action<int>? Changed;
 
     public static int Count => Data?.chargesCount ?? 0;
 
@@ -57,4 +57,6 @@ public static class FuryCharges
         Changed?.Invoke(count);
         return count;
     }
+
+    internal static void ResetProcessState() => Changed = null;
 }
