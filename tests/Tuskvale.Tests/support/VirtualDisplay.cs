@@ -22,25 +22,17 @@ public sealed class VirtualDisplay : IDisposable
     public static VirtualDisplay Start()
     {
         string xvfb = Tools.Require("Xvfb", "xvfb");
-        // A free number: no socket and no lock file of another server.
-        int number = Enumerable.Range(100 + Random.Shared.Next(400), 100)
-            .First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
+        // The server picks a free number itself and prints it: two tests starting at once never share one.
         var start = new ProcessStartInfo(xvfb) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in new[] { $":{number}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) start.ArgumentList.Add(arg);
+        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) start.ArgumentList.Add(arg);
         var server = Process.Start(start)!;
-        server.OutputDataReceived += (_, _) => { };
         server.ErrorDataReceived += (_, _) => { };
-        server.BeginOutputReadLine();
         server.BeginErrorReadLine();
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
-        while (!File.Exists($"/tmp/.X11-unix/X{number}"))
+        var line = server.StandardOutput.ReadLineAsync();
+        if (!line.Wait(TimeSpan.FromSeconds(10)) || !int.TryParse(line.Result, out int number))
         {
-            if (server.HasExited || DateTime.UtcNow > deadline)
-            {
-                if (!server.HasExited) server.Kill();
-                throw new Xunit.Sdk.XunitException($"Xvfb :{number} did not start");
-            }
-            Thread.Sleep(20);
+            if (!server.HasExited) server.Kill();
+            throw new Xunit.Sdk.XunitException("Xvfb did not start");
         }
         return new VirtualDisplay(server, $":{number}");
     }
