@@ -1,7 +1,7 @@
 namespace Tuskvale;
 
 /// <summary>
-/// The process-wide registry of services, keyed by the type given at binding time. A second
+/// The game's one registry of services (one per game thread), keyed by the type given at binding time. A second
 /// binding under one key, or a lookup of a key that is not bound, throws to the caller.
 /// </summary>
 public sealed class ServiceLocator

@@ -5,7 +5,7 @@ using Ostrel;
 namespace Tuskvale;
 
 /// <summary>
-/// The process-wide save store: holds the six records in memory and writes them at save points.
+/// The game's one save store (one per game thread): holds the six records in memory and writes them at save points.
 /// Every write is atomic (a crash mid-save leaves the previous file), a failed write is logged and
 /// the other files go on, and a record that was never loaded or given is never written, so an early
 /// quit cannot replace the player's files with empty records.
