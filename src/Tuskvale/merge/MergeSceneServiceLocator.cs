@@ -3,9 +3,9 @@ using Engine;
 namespace Tuskvale;
 
 /// <summary>
-/// Puts the merge scene's services in the registry for the code that still asks it (the lessons,
-/// the talents screen, the state dump) while the scene lives, all in one scope that the scene's
-/// end clears, so the next load of the scene binds afresh. The scene's own components get their
+/// Puts the merge scene's services in the registry for the code that still asks it (the state
+/// dump, the tests) while the scene lives, all in one scope that the scene's end clears, so the
+/// next load of the scene binds afresh. The scene's own components and its lessons get their
 /// references from the builder instead.
 /// </summary>
 public sealed class MergeSceneServiceLocator : Behaviour

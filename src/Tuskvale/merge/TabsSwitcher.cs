@@ -123,7 +123,7 @@ public sealed class TabsSwitcher : Behaviour, IMergeTabsSwitcher
                 UIManager.Inst.CloseAllPopups();
                 _tabsUI.SetTalents();
                 _purchasePanel.SetActiveAll(false);
-                UIManager.Inst.GetTalents().Show();
+                UIManager.Inst.GetTalents().Show(this);
                 break;
             case ETabType.Quests:
                 UIManager.Inst.GetAsTopMostPopup<QuestsManagerUI>(GlobalConfig.UIQuests).Show(BackToMap);

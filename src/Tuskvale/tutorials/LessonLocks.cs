@@ -1,14 +1,17 @@
-using Engine;
-
 namespace Tuskvale;
 
 /// <summary>What one running lesson holds on the home screen; held once and given back once, so the map's blockers stay counted right.</summary>
 internal sealed class LessonLocks
 {
     private readonly ELessonLocks _locks;
+    private readonly LessonScene _scene;
     private bool _held;
 
-    public LessonLocks(ELessonLocks locks) => _locks = locks;
+    public LessonLocks(ELessonLocks locks, LessonScene scene)
+    {
+        _locks = locks;
+        _scene = scene;
+    }
 
     public void Hold()
     {
@@ -26,8 +29,8 @@ internal sealed class LessonLocks
 
     private void Apply(bool locked)
     {
-        if (_locks.HasFlag(ELessonLocks.Tabs)) ServiceLocator.Get<IMergeTabsSwitcher>().AllowRespondToButtons(!locked);
-        if (_locks.HasFlag(ELessonLocks.Map) && ServiceLocator.Has<MapManager>()) ServiceLocator.Get<MapManager>().AllowControls(!locked);
-        if (_locks.HasFlag(ELessonLocks.TabButtons)) ServiceLocator.Get<TabsSwitcherUI>().AllButtonsStatus(!locked);
+        if (_locks.HasFlag(ELessonLocks.Tabs)) _scene.Tabs.AllowRespondToButtons(!locked);
+        if (_locks.HasFlag(ELessonLocks.Map)) _scene.Map.AllowControls(!locked);
+        if (_locks.HasFlag(ELessonLocks.TabButtons)) _scene.TabBar.AllButtonsStatus(!locked);
     }
 }

@@ -35,6 +35,7 @@ public sealed class MergeTutorialsManager : Behaviour
         new(MarkPassed: null, PassedAtStart: false, ELessonLocks.Tabs | ELessonLocks.Map, GivesLocksBack: false);
 
     [SerializeField] internal MergeSceneTutorial _talentsEnterTutorial = null!;
+    internal LessonScene _scene = null!;
     private Tutorial? _running;
     private Action _freeMode = () => { };
 
@@ -78,7 +79,7 @@ public sealed class MergeTutorialsManager : Behaviour
         _freeMode = freeMode;
         if (levelIndex <= LevelGates.LastLevelWithHiddenTabs)
         {
-            var tabs = ServiceLocator.Get<TabsSwitcherUI>();
+            var tabs = _scene.TabBar;
             tabs.SetTalentsActive(false);
             tabs.SetRaces(false);
             tabs.SetQuestsActive(false);
@@ -138,7 +139,7 @@ public sealed class MergeTutorialsManager : Behaviour
     {
         CLog.Log("[MergeSceneStarter] OnPlayTutorCompleted");
         Analytics.OnTutorialCompleted("tutorial_play");
-        var tabs = ServiceLocator.Get<TabsSwitcher>();
+        var tabs = _scene.Tabs;
         tabs.PlayLevel();
         // Refused (the front rows were emptied during the lesson): the player is free to fix the board.
         if (!tabs.IsLoadingLevel) _freeMode();
@@ -149,8 +150,8 @@ public sealed class MergeTutorialsManager : Behaviour
     private void OnPurchaseTutorCompleted()
     {
         PlayPlayTutorial();
-        ServiceLocator.Get<MergePurchaseButtonsUI>().UpdateButtons();
-        ServiceLocator.Get<IMergeManager>().AllowControls(true);
+        _scene.PurchasePanel.UpdateButtons();
+        _scene.Board.AllowControls(true);
     }
 
     private void PlayQuestsTutorial() => Run(GameObject.AddComponent<TutorialQuests>(), QuestsLesson, null);
@@ -197,7 +198,7 @@ public sealed class MergeTutorialsManager : Behaviour
     /// that was done as it started), what follows runs and the saves are written, so a passed lesson
     /// is not taught again after a restart.
     /// </summary>
-    private void Run(Tutorial tutorial, Lesson lesson, Action? then)
+    private void Run(MergeSceneTutorial tutorial, Lesson lesson, Action? then)
     {
         if (_running != null)
         {
@@ -206,9 +207,9 @@ public sealed class MergeTutorialsManager : Behaviour
         }
         _running = tutorial;
         if (lesson.PassedAtStart && Saver is { } saver) lesson.MarkPassed?.Invoke(saver);
-        var locks = new LessonLocks(lesson.Locks);
+        var locks = new LessonLocks(lesson.Locks, _scene);
         locks.Hold();
-        if (tutorial is MergeSceneTutorial onBoard) onBoard.Init(locks);
+        tutorial.Init(locks, _scene);
         tutorial.PlayTutorial(() =>
         {
             if (_running == tutorial) _running = null;

@@ -78,6 +78,7 @@ public static class MergeSceneBuilder
         eggs._tabsUI = tabsUI;
         eggs._map = map;
         eggs._tutorials = tutorials;
+        tutorials._scene = new LessonScene(manager, purchaser, panel, tabs, tabsUI, hand, eggs, eggs._eggsManagerUI, map);
 
         locator._cameraUI = camera;
         locator._cameraMain = camera;

@@ -22,6 +22,7 @@ public sealed class TalentsUI : CameraCanvas
     /// <summary>The price's colour, and its colour while the diamonds fall short of it.</summary>
     [SerializeField] internal Color _costColor = Color.White;
     [SerializeField] internal Color _shortColor = Color.Red;
+    private IMergeTabsSwitcher? _tabs;
     private bool _animating;
 
     public int CurrentCost { get; private set; }
@@ -30,8 +31,10 @@ public sealed class TalentsUI : CameraCanvas
     public Button PurchaseButton => _btn;
     public GameObject TutorialHandPurchaseButton => _tutorialHandPurchaseButton;
 
-    public void Show()
+    /// <summary>Shown by the home screen's tab switcher, which the roulette keeps from answering while it turns.</summary>
+    public void Show(IMergeTabsSwitcher tabs)
     {
+        _tabs = tabs;
         SetupCanvas();
         UpdateTalents();
         On();
@@ -144,10 +147,7 @@ public sealed class TalentsUI : CameraCanvas
         AllowTabs(true);
     }
 
-    private static void AllowTabs(bool allow)
-    {
-        if (ServiceLocator.Has<IMergeTabsSwitcher>()) ServiceLocator.Get<IMergeTabsSwitcher>().AllowRespondToButtons(allow);
-    }
+    private void AllowTabs(bool allow) => _tabs?.AllowRespondToButtons(allow);
 
     private void OnWalletChanged(ECurrency currency, int balance)
     {

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Tuskvale;
 
 /// <summary>A board lesson that begins with the hand on the map tab, the only tab button lit.</summary>
@@ -7,12 +5,12 @@ public abstract class MapLeadTutorial : MergeSceneTutorial
 {
     protected readonly TutorHandHelper _tutorHandHelper = new();
 
-    protected static TabsSwitcherUI Tabs => ServiceLocator.Get<TabsSwitcherUI>();
+    private protected TabsSwitcherUI Tabs => Scene.TabBar;
 
     public override void PlayTutorial(Action callback)
     {
         base.PlayTutorial(callback);
-        ServiceLocator.Get<IMergeManager>().AllowControls(false);
+        Scene.Board.AllowControls(false);
         var tabs = Tabs;
         tabs.btnMap.OnClick.AddListener(OnMapButton);
         tabs.btnMap.Interactable = true;

@@ -15,14 +15,14 @@ public sealed class TutorialMerge : MergeSceneTutorial
     private Routine? _handMoving;
     private DragTutorialUI? _caption;
 
-    private static IMergeManager Board => ServiceLocator.Get<IMergeManager>();
-    private static TutorialHand Hand => ServiceLocator.Get<TutorialHand>();
+    private IMergeManager Board => Scene.Board;
+    private TutorialHand Hand => Scene.Hand;
 
     public override void PlayTutorial(Action callback)
     {
         CLog.Log("[TutorialMerge Started]");
         base.PlayTutorial(callback);
-        var panel = ServiceLocator.Get<MergePurchaseButtonsUI>();
+        var panel = Scene.PurchasePanel;
         panel.SetActiveAll(false);
         panel.StopRespondingToMerge();
         Board.AllowControls(true);

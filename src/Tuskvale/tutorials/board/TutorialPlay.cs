@@ -1,4 +1,3 @@
-using Engine;
 
 namespace Tuskvale;
 
@@ -12,7 +11,7 @@ public sealed class TutorialPlay : MapLeadTutorial
         tabs.btnPlay.OnClick.AddListener(OnPlayButton);
         tabs.btnPlay.Interactable = true;
         _tutorHandHelper.ChangePoint(tabs.playBtnClickPoint);
-        ServiceLocator.Get<IMergeTabsSwitcher>().SetMap();
+        Scene.Tabs.SetMap();
         HuntFXPlayer.Inst?.PlayBtnClick();
     }
 
@@ -20,7 +19,7 @@ public sealed class TutorialPlay : MapLeadTutorial
     {
         Tabs.btnPlay.OnClick.RemoveListener(OnPlayButton);
         _tutorHandHelper.Destroy();
-        ServiceLocator.Get<TutorialHand>().Hide();
+        Scene.Hand.Hide();
         Finish();
     }
 }

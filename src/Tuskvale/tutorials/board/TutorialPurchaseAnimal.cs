@@ -1,5 +1,4 @@
 using System.Collections;
-using Engine;
 using Ostrel;
 
 namespace Tuskvale;
@@ -16,8 +15,8 @@ public sealed class TutorialPurchaseAnimal : MergeSceneTutorial
     private bool _added;
     private int _counted;
 
-    private static MergePurchaseButtonsUI Panel => ServiceLocator.Get<MergePurchaseButtonsUI>();
-    private static bool CanBuy => ServiceLocator.Get<IMergeItemPurchaser>().CheckPurchasePossible() == MergeItemPurchaser.Done;
+    private MergePurchaseButtonsUI Panel => Scene.PurchasePanel;
+    private bool CanBuy => Scene.Purchaser.CheckPurchasePossible() == MergeItemPurchaser.Done;
 
     public int Counted => _counted;
 
@@ -58,7 +57,7 @@ public sealed class TutorialPurchaseAnimal : MergeSceneTutorial
         if (_counted < MinCount && CanBuy) yield break;
         _added = false;
         _tutorHandHelper.Destroy();
-        ServiceLocator.Get<TutorialHand>().Hide();
+        Scene.Hand.Hide();
         Panel.purchaseBtn.OnClick.RemoveListener(OnPurchaseBtn);
         Finish();
     }

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Tuskvale;
 
 /// <summary>When quests open, the hand leads to the map tab and then to the quests button.</summary>
@@ -8,7 +6,7 @@ public sealed class TutorialQuests : MapLeadTutorial
     public override void PlayTutorial(Action callback)
     {
         base.PlayTutorial(callback);
-        ServiceLocator.Get<MergePurchaseButtonsUI>().SetActiveAll(false);
+        Scene.PurchasePanel.SetActiveAll(false);
     }
 
     /// <summary>The tab switcher opens the map on the same press.</summary>
@@ -19,7 +17,7 @@ public sealed class TutorialQuests : MapLeadTutorial
         tabs.btnRaces.Interactable = false;
         tabs.btnQuests.Interactable = true;
         tabs.btnQuests.OnClick.AddListener(OnQuestsBtn);
-        ServiceLocator.Get<EggsManager>().Hide();
+        Scene.Eggs.Hide();
     }
 
     /// <summary>The tab switcher opens the quests popup on the same press.</summary>

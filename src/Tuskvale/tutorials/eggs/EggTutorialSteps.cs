@@ -1,27 +1,21 @@
-using Engine;
-
 namespace Tuskvale;
 
-/// <summary>What the egg lessons share: the egg service and its screens they drive.</summary>
+/// <summary>What the egg lessons share: the steps they take on the scene's eggs and their screens.</summary>
 internal static class EggTutorialSteps
 {
-    public static EggsManager Eggs => ServiceLocator.Get<EggsManager>();
-    public static OpeningEggUI Popup => Eggs.openingEggUI;
-    public static GameObject? PointingHand => ServiceLocator.Has<EggsManagerUI>() ? ServiceLocator.Get<EggsManagerUI>().handButtonsParent : null;
-
-    public static void SetEggsClicked(Action<DisplayedEgg>? clicked)
+    public static void SetEggsClicked(LessonScene scene, Action<DisplayedEgg>? clicked)
     {
-        foreach (var egg in Eggs.displayedEggs) egg.ClickedCallback = clicked;
+        foreach (var egg in scene.Eggs.displayedEggs) egg.ClickedCallback = clicked;
     }
 
-    public static DisplayedEgg? FirstWithEgg()
+    public static DisplayedEgg? FirstWithEgg(LessonScene scene)
     {
-        foreach (var egg in Eggs.displayedEggs)
+        foreach (var egg in scene.Eggs.displayedEggs)
             if (egg.Data.hasEgg) return egg;
         return null;
     }
 
-    public static void ShowPointingHand(bool show) => PointingHand?.SetActive(show);
+    public static void ShowPointingHand(LessonScene scene, bool show) => scene.EggsPanel.handButtonsParent.SetActive(show);
 
     public static void Click() => HuntFXPlayer.Inst?.PlayBtnClick();
 }

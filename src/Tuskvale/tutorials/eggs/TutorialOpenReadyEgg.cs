@@ -12,7 +12,7 @@ public sealed class TutorialOpenReadyEgg : MergeSceneTutorial
         CLog.LogWhite("[TutorialOpenReadyEgg] Started");
         base.PlayTutorial(callback);
         DisplayedEgg? ready = null;
-        foreach (var egg in EggTutorialSteps.Eggs.displayedEggs)
+        foreach (var egg in Scene.Eggs.displayedEggs)
             if (egg.Data.hasEgg && egg.Data.readyToOpen)
             {
                 ready = egg;
@@ -26,7 +26,7 @@ public sealed class TutorialOpenReadyEgg : MergeSceneTutorial
         }
         _handHelper.SpawnHandForDisplayedEgg(ready);
         _handHelper.SetActive(true);
-        EggTutorialSteps.SetEggsClicked(Clicked);
+        EggTutorialSteps.SetEggsClicked(Scene, Clicked);
     }
 
     private void Clicked(DisplayedEgg egg)
@@ -34,22 +34,22 @@ public sealed class TutorialOpenReadyEgg : MergeSceneTutorial
         if (!egg.Data.hasEgg) return;
         // The egg's popup takes over: it blocks the map itself while it shows.
         GiveLocksBack();
-        EggTutorialSteps.SetEggsClicked(_ => { });
+        EggTutorialSteps.SetEggsClicked(Scene, _ => { });
         _handHelper.Destroy();
         EggTutorialSteps.Click();
-        var eggs = EggTutorialSteps.Eggs;
+        var eggs = Scene.Eggs;
         eggs.Hide();
         eggs.ShowOpeningEggPanelForDisplayedEgg(egg);
         var popup = eggs.openingEggUI;
         popup.AllowCloseButton(false);
         popup.btnStartOpen.OnClick.AddListener(OnOpenBtn);
-        EggTutorialSteps.ShowPointingHand(true);
+        EggTutorialSteps.ShowPointingHand(Scene, true);
     }
 
     private void OnOpenBtn()
     {
-        EggTutorialSteps.Popup.btnStartOpen.OnClick.RemoveListener(OnOpenBtn);
-        EggTutorialSteps.ShowPointingHand(false);
+        Scene.Eggs.openingEggUI.btnStartOpen.OnClick.RemoveListener(OnOpenBtn);
+        EggTutorialSteps.ShowPointingHand(Scene, false);
         Finish();
     }
 }

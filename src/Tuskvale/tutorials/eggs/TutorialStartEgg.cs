@@ -11,32 +11,32 @@ public sealed class TutorialStartEgg : MergeSceneTutorial
     {
         CLog.LogWhite("[TutorialStartEgg] Started");
         base.PlayTutorial(callback);
-        if (EggTutorialSteps.FirstWithEgg() is { } egg) _handHelper.SpawnHandForDisplayedEgg(egg);
+        if (EggTutorialSteps.FirstWithEgg(Scene) is { } egg) _handHelper.SpawnHandForDisplayedEgg(egg);
         _handHelper.SetActive(true);
-        EggTutorialSteps.SetEggsClicked(Clicked);
+        EggTutorialSteps.SetEggsClicked(Scene, Clicked);
     }
 
     private void Clicked(DisplayedEgg egg)
     {
         if (!egg.Data.hasEgg) return;
         EggTutorialSteps.Click();
-        EggTutorialSteps.SetEggsClicked(null);
-        var eggs = EggTutorialSteps.Eggs;
+        EggTutorialSteps.SetEggsClicked(Scene, null);
+        var eggs = Scene.Eggs;
         eggs.Hide();
         _handHelper.SetActive(false);
         eggs.ShowOpeningEggPanelForDisplayedEgg(egg);
         var popup = eggs.openingEggUI;
         popup.AllowCloseButton(false);
         popup.btnStartOpen.OnClick.AddListener(OnStartBtn);
-        EggTutorialSteps.ShowPointingHand(true);
+        EggTutorialSteps.ShowPointingHand(Scene, true);
     }
 
     private void OnStartBtn()
     {
-        var popup = EggTutorialSteps.Popup;
+        var popup = Scene.Eggs.openingEggUI;
         popup.AllowCloseButton(true);
         popup.btnStartOpen.OnClick.RemoveListener(OnStartBtn);
-        EggTutorialSteps.ShowPointingHand(false);
+        EggTutorialSteps.ShowPointingHand(Scene, false);
         _handHelper.Destroy();
         Finish();
     }

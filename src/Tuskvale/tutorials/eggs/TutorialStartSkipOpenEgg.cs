@@ -14,8 +14,8 @@ public sealed class TutorialStartSkipOpenEgg : MergeSceneTutorial
     {
         CLog.LogWhite("[TutorialStartSkipOpenEgg] Started");
         base.PlayTutorial(callback);
-        EggTutorialSteps.SetEggsClicked(Clicked);
-        if (EggTutorialSteps.FirstWithEgg() is { } egg) _handHelper.SpawnHandForDisplayedEgg(egg);
+        EggTutorialSteps.SetEggsClicked(Scene, Clicked);
+        if (EggTutorialSteps.FirstWithEgg(Scene) is { } egg) _handHelper.SpawnHandForDisplayedEgg(egg);
         _handHelper.SetActive(true);
     }
 
@@ -23,8 +23,8 @@ public sealed class TutorialStartSkipOpenEgg : MergeSceneTutorial
     {
         if (!egg.Data.hasEgg) return;
         EggTutorialSteps.Click();
-        EggTutorialSteps.SetEggsClicked(null);
-        var eggs = EggTutorialSteps.Eggs;
+        EggTutorialSteps.SetEggsClicked(Scene, null);
+        var eggs = Scene.Eggs;
         eggs.Hide();
         _handHelper.SetActive(false);
         var popup = eggs.openingEggUI;
@@ -35,13 +35,13 @@ public sealed class TutorialStartSkipOpenEgg : MergeSceneTutorial
         popup.ShowStartBtn();
         popup.btnStartOpen.OnClick.RemoveAllListeners();
         popup.btnStartOpen.OnClick.AddListener(OnStartBtn);
-        EggTutorialSteps.ShowPointingHand(true);
+        EggTutorialSteps.ShowPointingHand(Scene, true);
     }
 
     private void OnStartBtn()
     {
         EggTutorialSteps.Click();
-        var popup = EggTutorialSteps.Popup;
+        var popup = Scene.Eggs.openingEggUI;
         popup.ShowSkipForFreeBtn();
         popup.btnSkipFree.OnClick.AddListener(Skip);
         popup.btnStartOpen.OnClick.RemoveListener(OnStartBtn);
@@ -50,7 +50,7 @@ public sealed class TutorialStartSkipOpenEgg : MergeSceneTutorial
     private void Skip()
     {
         EggTutorialSteps.Click();
-        var popup = EggTutorialSteps.Popup;
+        var popup = Scene.Eggs.openingEggUI;
         popup.ShowOpenBtn();
         popup.btnSkipFree.OnClick.RemoveListener(Skip);
         popup.btnStartOpen.OnClick.RemoveListener(OnStartBtn);
@@ -61,10 +61,10 @@ public sealed class TutorialStartSkipOpenEgg : MergeSceneTutorial
     private void Open()
     {
         EggTutorialSteps.Click();
-        var eggs = EggTutorialSteps.Eggs;
+        var eggs = Scene.Eggs;
         var popup = eggs.openingEggUI;
         popup.btnStartOpen.OnClick.RemoveListener(Open);
-        EggTutorialSteps.ShowPointingHand(false);
+        EggTutorialSteps.ShowPointingHand(Scene, false);
         eggs.EggRewardScrollEndCallback = OnRewardSeen;
         popup.ClosedCallback = null;
         popup.Close();
@@ -74,7 +74,7 @@ public sealed class TutorialStartSkipOpenEgg : MergeSceneTutorial
     /// <summary>Runs once: later reveals no longer come back to this lesson.</summary>
     private void OnRewardSeen()
     {
-        var eggs = EggTutorialSteps.Eggs;
+        var eggs = Scene.Eggs;
         if (eggs.EggRewardScrollEndCallback == OnRewardSeen) eggs.EggRewardScrollEndCallback = null;
         CLog.Log("[TutorialStartSkipOpenEgg] Tutorial finished");
         _handHelper.Destroy();

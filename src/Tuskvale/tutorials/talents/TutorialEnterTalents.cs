@@ -10,7 +10,7 @@ public sealed class TutorialEnterTalents : MergeSceneTutorial
     public override void PlayTutorial(Action callback)
     {
         base.PlayTutorial(callback);
-        var tabs = ServiceLocator.Get<TabsSwitcherUI>();
+        var tabs = Scene.TabBar;
         tabs.SetTalentsActive(true);
         tabs.btnTalents.Interactable = true;
         tabs.btnTalents.OnClick.RemoveAllListeners();
@@ -21,9 +21,9 @@ public sealed class TutorialEnterTalents : MergeSceneTutorial
     private void OnClicked()
     {
         _handAnimator.SetActive(false);
-        ServiceLocator.Get<TabsSwitcherUI>().btnTalents.OnClick.RemoveListener(OnClicked);
+        Scene.TabBar.btnTalents.OnClick.RemoveListener(OnClicked);
         HuntFXPlayer.Inst?.PlayBtnClick();
-        ServiceLocator.Get<IMergeTabsSwitcher>().SetTalents();
+        Scene.Tabs.SetTalents();
         Finish();
     }
 }
