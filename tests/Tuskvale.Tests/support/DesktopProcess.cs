@@ -63,14 +63,11 @@ public static class DesktopProcess
         return Wait(start, timeout);
     }
 
-    /// <summary>Runs the program with a window on a virtual X display (xvfb-run); fails clearly when xvfb-run is missing.</summary>
+    /// <summary>Runs the program with a window on a virtual X display of its own, stopped when the run ends.</summary>
     public static Result RunInWindow(TimeSpan timeout, params string[] args)
     {
-        var xvfbRun = Tools.Require("xvfb-run", "xvfb xauth");
-        var start = new ProcessStartInfo(xvfbRun) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet", ProgramPath }) start.ArgumentList.Add(arg);
-        foreach (var arg in args) start.ArgumentList.Add(arg);
-        return Wait(start, timeout);
+        using var display = VirtualDisplay.Start();
+        return Run(new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["WAYLAND_DISPLAY"] = null }, timeout, args);
     }
 
     private static Result Wait(ProcessStartInfo start, TimeSpan timeout)
