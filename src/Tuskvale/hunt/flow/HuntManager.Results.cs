@@ -6,7 +6,8 @@ namespace Tuskvale;
 /// <summary>The end of a level: won when no prey is left, lost when no hunter is; the pay-out and the way out.</summary>
 public sealed partial class HuntManager
 {
-    private const float ResultDelay = 0.7f;
+    /// <summary>Real seconds from the end of the level to its result: the last kill's slow motion must not stretch it.</summary>
+    public const float ResultDelay = 0.7f;
     private readonly RewardCalculator _rewardCalculator = new();
 
     public RewardCalculator RewardCalculator => _rewardCalculator;
@@ -29,8 +30,8 @@ public sealed partial class HuntManager
         _levelUtils.rewardCalculator = _rewardCalculator;
         if (_levelIndex >= LevelGates.Cages) TryAddCageAsReward();
         StopLevel();
-        if (DataSaver.Inst?.RateUs.ShallShow(_levelIndex) == true) Delay(OfferRating, ResultDelay);
-        else Delay(ShowWinScreen, ResultDelay);
+        if (DataSaver.Inst?.RateUs.ShallShow(_levelIndex) == true) DelayRealtime(OfferRating, ResultDelay);
+        else DelayRealtime(ShowWinScreen, ResultDelay);
     }
 
     /// <summary>The rating prompt comes once the last kill has landed; the win screen follows its answer.</summary>
@@ -45,7 +46,8 @@ public sealed partial class HuntManager
         StopLevel();
         _rewardCalculator.SetRaw(ActiveData.TotalReward);
         _rewardCalculator.ApplyRawReward();
-        Delay(ShowFailScreen, ResultDelay);
+        // A last bite that fells a boss slows time even when it loses the level.
+        DelayRealtime(ShowFailScreen, ResultDelay);
     }
 
     /// <summary>Aiming stops and the clock; the convoy keeps moving behind the result.</summary>

@@ -52,8 +52,6 @@ public sealed partial class HuntManager
         var hunter = ActiveData.CurrentHunter!;
         foreach (var go in _disableOnFirstKill) go.SetActive(false);
         _fx?.PlayBite();
-        // The landing jolts the view, so the bite is felt as well as seen.
-        _huntCamera.Shake();
         _jumpMover.Stop();
         hunter.StopCollisionCheck();
         ActiveData.CurrentPrey = prey;

@@ -197,10 +197,15 @@ public sealed partial class HuntManager : Behaviour
     }
 
     /// <summary>Runs <paramref name="action"/> after <paramref name="seconds"/> of game time, replacing the pending one.</summary>
-    public void Delay(Action action, float seconds)
+    public void Delay(Action action, float seconds) => DelayUntil(action, Wait.Seconds(seconds));
+
+    /// <summary>As <see cref="Delay"/>, on real time: slow motion does not stretch the wait.</summary>
+    public void DelayRealtime(Action action, float seconds) => DelayUntil(action, Wait.RealSeconds(seconds));
+
+    private void DelayUntil(Action action, WaitInstruction wait)
     {
         StopDelay();
-        _delaying = StartRoutine(Delaying(action, seconds));
+        _delaying = StartRoutine(Delaying(action, wait));
     }
 
     public void StopDelay()
@@ -209,9 +214,9 @@ public sealed partial class HuntManager : Behaviour
         _delaying = null;
     }
 
-    private IEnumerator Delaying(Action action, float seconds)
+    private IEnumerator Delaying(Action action, WaitInstruction wait)
     {
-        yield return Wait.Seconds(seconds);
+        yield return wait;
         _delaying = null;
         action();
     }

@@ -13,8 +13,8 @@ public static class HuntRigBuilder
     public const string ManagerName = "HuntManager";
     private const int ArcPoints = 32;
     private static readonly Color ArcWhite = new(1f, 1f, 1f, 1f);
-    /// <summary>Above the hunt's panels and result screens, under the curtains.</summary>
-    private const int HudSortingOrder = 50;
+    /// <summary>Above the hunt's own panels and result screens, under any popup the level opens (the rating prompt).</summary>
+    private const int HudSortingOrder = UIManager.PopupLayerBase - 1;
     private static readonly Sprite FuryReady = new("fury_ready", 220, 220, shape: ImageShape.Circle);
     private static readonly Sprite FuryEmpty = new("fury_empty", 220, 220, shape: ImageShape.RoundedRectangle);
 
