@@ -126,7 +126,7 @@ public sealed class NewGameTutorialRunTests : IDisposable
         {
             var frozen = Read(dump);
             var hunt = frozen.GetProperty("hunt");
-            Assert.Equal(("FURY!", true), (Ui(frozen, "title").GetProperty("text").GetString(), Ui(frozen, "useBtn").GetProperty("interactable").GetBoolean()));
+            Assert.Equal(("SURE BITE!", true), (Ui(frozen, "title").GetProperty("text").GetString(), Ui(frozen, "useBtn").GetProperty("interactable").GetBoolean()));
             Assert.Equal(("playing", true, 0, JsonValueKind.Null), (hunt.GetProperty("result").GetString(), hunt.GetProperty("ready").GetBoolean(),
                 hunt.GetProperty("jumps").GetInt32(), hunt.GetProperty("hitDrag").ValueKind));
         }

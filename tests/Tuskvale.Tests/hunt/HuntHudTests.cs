@@ -84,6 +84,31 @@ public sealed class HuntHudTests : IDisposable
         Assert.Equal((label, panel._btnSprites[sprite], pressable), (panel._chargesCountText.PlainText, panel._btnImage.Sprite, panel.ButtonUse.Interactable));
     }
 
+    /// <summary>
+    /// The hunt's button (a charge that makes the next leap a sure hit) and the fifth talent (the last
+    /// hunter's big bite) are two things: they must not share a name, and whatever speaks of the
+    /// button's charges must call them by the button's name, never by the talent's.
+    /// </summary>
+    [Theory]
+    // template, the part of it that speaks of the charges (none: all of it)
+    [InlineData(UIManager.ScreensPath + GlobalConfig.UITalentsAndFury, "btnAddFury")]
+    [InlineData(UIManager.ScreensPath + GlobalConfig.UIFuryOfferPopup, null)]
+    [InlineData(TutorialFury.AnimatedTextPath, null)]
+    public void TheHuntsSureHitButtonAndTheFuryTalentGoByDifferentNamesAndTheChargesAreCalledAfterTheButton(string template, string? part)
+    {
+        var canvas = UiFactory.CreateCanvas("fury_test", 0);
+        string button = HuntRigBuilder.BuildFuryPanel(canvas.Transform).ButtonUse.GetComponentInChildren<Label>(true)!.PlainText;
+        string talent = Screen<TalentsUI>(GlobalConfig.UITalentsAndFury)._talents[4]._talentName.PlainText;
+        Assert.False(button.Contains(talent, StringComparison.OrdinalIgnoreCase) || talent.Contains(button, StringComparison.OrdinalIgnoreCase),
+            $"the button \"{button}\" and the talent \"{talent}\" read as one thing");
+
+        var root = Resources.LoadTemplate(template)!.Instantiate().Transform;
+        var speaker = part == null ? root : root.FindDeep(part)!;
+        string said = string.Join(" | ", speaker.GetComponentsInChildren<Label>(true).Select(l => l.PlainText));
+        Assert.Contains(button, said, StringComparison.OrdinalIgnoreCase);
+        Assert.DoesNotContain(talent, said, StringComparison.OrdinalIgnoreCase);
+    }
+
     [Fact]
     public void TheTalentsBonusEndingAfterTheMultipliedRewardIsPaidLeavesThePaidSumShown()
     {

@@ -26,14 +26,14 @@ public sealed class FuryTutorialTests : IDisposable
     private static bool Passed => Saver.GameSaves.tutorials.TutorFuryPassed;
     private static int Charges => Saver.GameSaves.furyData.chargesCount;
 
-    private HuntManager StartLevel(int levelIndex, int charges, bool passed = false, bool furyMode = true) =>
+    private HuntManager StartLevel(int levelIndex, int charges, bool passed = false, bool furyMode = true, int seed = 11) =>
         _play.StartLevel(saver =>
         {
             ServiceLocator.Get<GlobalConfig>().useFurySpecialMode = furyMode;
             saver.LevelIndex = levelIndex;
             saver.GameSaves.furyData.chargesCount = charges;
             saver.GameSaves.tutorials.TutorFuryPassed = passed;
-        });
+        }, seed: seed);
 
     private void WaitForLesson()
     {
@@ -96,6 +96,65 @@ public sealed class FuryTutorialTests : IDisposable
         Assert.False(UiFinger.Visible(HintName));
         Assert.Equal(0, hunt.ActiveData.MissCount);
         Assert.True(hunt.ActiveData.Prey.Sum(p => p.HealthAmount) < health, "the armed leap bit");
+    }
+
+    /// <summary>
+    /// The hint leaves in sight what the lesson is about: the prey, the hunter, the arc of the aim taken
+    /// after the press and the button it points at, measured at the widest of its pulse.
+    /// </summary>
+    [Theory]
+    // level index (4: a boss level), seed of the prey's places
+    [InlineData(2, 11)]
+    [InlineData(2, 5)]
+    [InlineData(4, 11)]
+    public void TheHintStandsClearOfThePreyTheHunterTheArcAndTheButton(int levelIndex, int seed)
+    {
+        var hunt = StartLevel(levelIndex, 1, seed: seed);
+        WaitForLesson();
+        var hint = UiQuery.FindVisible(HintName)!;
+        var rect = UiQuery.ScreenRect(hint);
+        float widest = hint.GetComponent<TutorTextPulse>()!._scale / hint.Transform.LocalScale.X;
+        var cover = Rect.FromMinMax(rect.Center - rect.Size * widest * 0.5f, rect.Center + rect.Size * widest * 0.5f);
+        var camera = hunt._cameraMain!;
+
+        void AssertUncovered(string what, IEnumerable<Vector3> points)
+        {
+            foreach (var point in points)
+            {
+                var screen = camera.WorldToScreenPoint(point);
+                Assert.True(screen.Z > 0f, $"{what} at {point} is behind the camera");
+                Assert.False(cover.Contains(new Vector2(screen.X, screen.Y)), $"the hint {cover} hides {what} at {screen}");
+            }
+        }
+
+        void AssertCreaturesUncovered()
+        {
+            AssertUncovered("a prey", hunt.ActiveData.Prey.SelectMany(p => new[] { p.Transform.Position, p.LookPoint.Position }));
+            var hunter = hunt.ActiveData.CurrentHunter!;
+            AssertUncovered("the hunter", [hunter.Transform.Position, hunter.LookPoint.Position]);
+        }
+
+        AssertCreaturesUncovered();
+        var button = UiQuery.ScreenRect(UiQuery.FindVisible("useBtn")!);
+        Assert.Equal(0f, cover.Intersect(button).Width * cover.Intersect(button).Height);
+
+        UiFinger.Tap(_game, "useBtn");
+        _game.FramesUntil(() => hunt.Aimer.IsActive, 900);
+        var gesture = new AimGesture(hunt, true, new Vector2(Screen.Width, Screen.Height));
+        _game.FramesUntil(gesture.TryBegin, 900);
+        var release = Vector2.Zero;
+        foreach (var (held, point) in gesture.Frames())
+        {
+            release = point;
+            if (!held) break;
+            Engine.Input.SetPointer(true, point);
+            _game.Frames(1);
+        }
+        Assert.True(UiFinger.Visible(HintName) && hunt.Aimer.IsDown, "the hint is up while the arc is drawn");
+        AssertUncovered("the arc", hunt.Aimer._lineRenderer.Positions);
+        AssertCreaturesUncovered();
+        Engine.Input.SetPointer(false, release);
+        _game.Frames(1);
     }
 
     [Theory]

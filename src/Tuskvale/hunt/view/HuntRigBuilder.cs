@@ -142,7 +142,7 @@ public static class HuntRigBuilder
     }
 
     /// <summary>
-    /// A round amber button with a flame at the right above the banner, the charges left on a badge
+    /// A round amber button with a crosshair at the right above the banner, the charges left on a badge
     /// at its corner; with none left it turns into a dimmed square. The panel spans the screen so a
     /// dimmer beside the button covers everything else, and hints go on the layer above both.
     /// </summary>
@@ -153,7 +153,7 @@ public static class HuntRigBuilder
         // Wired while inactive: the panel takes its button's presses from the moment it is enabled.
         root.GameObject.SetActive(false);
         var block = UiFactory.CreateRect("blockGo", root.Transform, new Vector2(260, 300), new Vector2(390, -520));
-        var button = HudParts.Button("useBtn", block.Transform, "FURY", new Vector2(210, 210), new Vector2(0, 20), Palette.Amber, 40f);
+        var button = HudParts.Button("useBtn", block.Transform, "SURE BITE", new Vector2(210, 210), new Vector2(0, 20), Palette.Amber, 34f);
         var image = button.GetComponent<Image>()!;
         // The sprite's own shape tells a ready button from a spent one.
         image.Shape = ImageShape.Rectangle;
@@ -161,10 +161,10 @@ public static class HuntRigBuilder
         image.Sprite = FuryReady;
         var caption = button.GetComponentInChildren<Label>(true)!;
         caption.RectTransform.AnchorMin = caption.RectTransform.AnchorMax = new Vector2(0.5f, 0.5f);
-        caption.RectTransform.SizeDelta = new Vector2(200, 50);
-        caption.RectTransform.AnchoredPosition = new Vector2(0, -62);
-        var flame = UiFactory.CreateRect("flame", button.Transform, new Vector2(120, 120), new Vector2(0, 22));
-        TalentIcons.Draw(4, flame.Transform, 0.85f);
+        caption.RectTransform.SizeDelta = new Vector2(206, 50);
+        caption.RectTransform.AnchoredPosition = new Vector2(0, -66);
+        var crosshair = UiFactory.CreateRect("crosshair", button.Transform, new Vector2(120, 120), new Vector2(0, 20));
+        SureBiteIcon.Draw(crosshair.Transform, 0.72f);
         var badge = HudParts.Pill("chargesBadge", block.Transform, new Vector2(110, 70), new Vector2(84, 112), Palette.Night);
         var charges = HudParts.Text("chargesCountText", badge.Transform, "x0", 44f, new Vector2(104, 66), Vector2.Zero, Palette.Cream);
         var hand = UiFactory.CreateRect("tutorHandPoint", block.Transform, new Vector2(80, 80), new Vector2(36, -48));

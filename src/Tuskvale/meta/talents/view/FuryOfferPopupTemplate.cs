@@ -5,7 +5,7 @@ namespace Tuskvale;
 
 /// <summary>
 /// The fury offer "ui_popup_offer_fury" over the talents tab: the screen darkens, a window offers a
-/// full stock of fury charges for an ad, with a way to decline.
+/// full stock of the hunt's sure bites (its fury charges) for an ad, with a way to decline.
 /// </summary>
 public static class FuryOfferPopupTemplate
 {
@@ -19,15 +19,15 @@ public static class FuryOfferPopupTemplate
         var window = UiFactory.CreateImage("window", canvas.Transform, new Vector2(880f, 1000f), Palette.Dusk, new Vector2(0f, 40f));
         window.Shape = ImageShape.RoundedRectangle;
         window.CornerRadius = 56f;
-        HudParts.Text("title", window.Transform, "More fury!", 100f, new Vector2(800f, 130f), new Vector2(0f, 380f), Palette.Amber);
-        HudParts.Text("subtitle", window.Transform, "A fury charge makes a leap a sure bite", 42f, new Vector2(800f, 110f), new Vector2(0f, 285f), Palette.Cream);
+        HudParts.Text("title", window.Transform, "More sure bites!", 84f, new Vector2(800f, 130f), new Vector2(0f, 380f), Palette.Amber);
+        HudParts.Text("subtitle", window.Transform, "Each one makes a leap that can't miss", 42f, new Vector2(800f, 110f), new Vector2(0f, 285f), Palette.Cream);
 
         var spot = UiFactory.CreateImage("spot", window.Transform, new Vector2(330f, 330f), HudParts.Berry.WithAlpha(0.25f), new Vector2(0f, 40f));
         spot.Shape = ImageShape.Circle;
         spot.RaycastTarget = false;
         var icon = UiFactory.CreateRect("icon", spot.Transform, new Vector2(TalentIcons.Disc, TalentIcons.Disc));
-        TalentIcons.Draw(4, icon.Transform, 1.7f);
-        HudParts.Text("offer", window.Transform, "Fill up to 3 charges", 48f, new Vector2(800f, 70f), new Vector2(0f, -175f), Color.White);
+        SureBiteIcon.Draw(icon.Transform, 1.7f);
+        HudParts.Text("offer", window.Transform, "Fill up to 3 sure bites", 48f, new Vector2(800f, 70f), new Vector2(0f, -175f), Color.White);
 
         var accept = HudParts.Button("btnAccept", window.Transform, "FILL UP", new Vector2(620f, 170f), new Vector2(0f, -310f), HudParts.Leaf, 76f);
         accept.GetComponentInChildren<Label>(true)!.RectTransform.AnchoredPosition = new Vector2(50f, 0f);

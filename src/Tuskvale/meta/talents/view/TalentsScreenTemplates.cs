@@ -112,10 +112,13 @@ public static class TalentsScreenTemplates
         return button;
     }
 
-    /// <summary>A red ad button that refills the fury charges, with the charges owned on a badge at its corner.</summary>
+    /// <summary>
+    /// A red ad button that refills the hunt's sure bites (the fury charges), with the ones owned on a badge
+    /// at its corner; named for the hunt's button, not for the Fury talent in the rows above.
+    /// </summary>
     private static Button FuryButton(Transform parent, Vector2 at, out Label chargesText)
     {
-        var button = HudParts.Button("btnAddFury", parent, "REFILL FURY", new Vector2(560f, 120f), at, HudParts.Berry, 48f);
+        var button = HudParts.Button("btnAddFury", parent, "GET SURE BITES", new Vector2(560f, 120f), at, HudParts.Berry, 42f);
         var caption = button.GetComponentInChildren<Label>(true)!;
         caption.Color = Palette.Cream;
         caption.RectTransform.AnchorMin = caption.RectTransform.AnchorMax = new Vector2(0.5f, 0.5f);
