@@ -137,6 +137,7 @@ public sealed partial class HuntManager
     {
         _huntUI.OffAll();
         var screen = UIManager.Inst.GetAsTopMost<HuntFailUI>(GlobalConfig.UIHuntFail);
+        screen.SetCause(ActiveData.MissCount);
         screen.Show(ActiveData.TotalReward, ActiveData.TotalPreyCount - ActiveData.ActivePreyCount, ActiveData.TotalPreyCount,
             _levelUtils.ReplayLevel, _levelUtils.MoveToMergeScene);
         _fx?.PlayFail();

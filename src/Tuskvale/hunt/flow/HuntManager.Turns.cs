@@ -162,6 +162,8 @@ public sealed partial class HuntManager
         _cameraEffects?.StopFlyEffect();
         ActiveData.MissCount++;
         var hunter = ActiveData.CurrentHunter!;
+        // Taken before the fall's push: the mark stands where the leap came down.
+        MissMark.Spawn(hunter.Transform.Position);
         hunter.FailHitGround(_huntConfig.hitGroundUpForce);
         if (_huntConfig.reviveHunters) _reviver.Revive(hunter, OnRevived);
         else

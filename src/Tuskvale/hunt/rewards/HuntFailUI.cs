@@ -2,11 +2,20 @@ using Engine;
 
 namespace Tuskvale;
 
-/// <summary>The fail screen: what the level paid, the prey caught of all, and replay or back to the board.</summary>
+/// <summary>
+/// The fail screen: what the level paid, the prey caught of all, a hint at what lost it, and replay
+/// or back to the board. Any missed leap in the run gets the aim hint: a miss throws a whole
+/// hunter's bite away, so aiming is the first thing to mend; only a run in which every leap landed
+/// and still fell short blames the hunters' strength.
+/// </summary>
 public sealed class HuntFailUI : CameraCanvas
 {
+    public const string AimHint = "Aim until the arc turns green";
+    public const string StrengthHint = "Merge stronger hunters and try again!";
+
     [SerializeField] internal Label _moneyText = null!;
     [SerializeField] internal Label _killsText = null!;
+    [SerializeField] internal Label _hintText = null!;
     [SerializeField] internal Button _btnReplay = null!;
     [SerializeField] internal Button _btnMerge = null!;
     [SerializeField] internal float _showTime = 0.6f;
@@ -30,6 +39,12 @@ public sealed class HuntFailUI : CameraCanvas
         _canvasGroup.DoFade(1f, _showTime).SetEase(Ease.Linear).SetUpdate(true)
             .OnComplete(() => FlyCoins(balance - reward, reward));
     }
+
+    /// <summary>The hint for a run lost with <paramref name="missCount"/> missed leaps.</summary>
+    public static string HintFor(int missCount) => missCount > 0 ? AimHint : StrengthHint;
+
+    /// <summary>Names what lost the level; the screen is kept between levels, so every fail sets it.</summary>
+    public void SetCause(int missCount) => _hintText.Text = HintFor(missCount);
 
     private void FlyCoins(int before, int reward)
     {

@@ -8,11 +8,17 @@ namespace Tuskvale;
 /// burst of stars at a bite ("prefabs/fx/fx_blood": bright, never gory), the golden burst of a
 /// critical bite ("prefabs/fx/fx_crit"), the arrow over the first prey of the first levels
 /// ("prefabs/fx/fx_tutor_arrow"), the flames round a hunter with a fury charge ("prefabs/fx/fx_fury 2",
-/// the id the hunt's tuning names) and the sparkles of a revive ("prefabs/fx/fx_revive").
+/// the id the hunt's tuning names), the sparkles of a revive ("prefabs/fx/fx_revive") and the
+/// "MISS" badge where a missed leap lands ("prefabs/fx/fx_miss").
 /// </summary>
 public static class HuntEffects
 {
     private const string FuryEffectId = "fx_fury 2";
+    private static readonly Vector2 MissBadgeSize = new(300f, 110f);
+    /// <summary>World units per reference unit: the badge reads about as wide as a hunter is long.</summary>
+    private const float MissBadgeScale = 0.006f;
+    /// <summary>The mark faces the camera along its own -Z: the text sits this far out in front of the pill.</summary>
+    private const float MissTextLift = 0.03f;
 
     public static void Register()
     {
@@ -20,6 +26,7 @@ public static class HuntEffects
         Resources.RegisterTemplate(GlobalConfig.ReviveParticlesID, Revive);
         Resources.RegisterTemplate(HuntManager.TutorArrowPath, TutorArrow);
         Resources.RegisterTemplate(PreyHealth.WarningPath, Warning);
+        Resources.RegisterTemplate(MissMark.Path, Miss);
         Resources.RegisterTemplate(PreyDamagedEffect.BloodParticlesPath, () => Burst("fx_blood", 14, Color.FromBytes(255, 250, 230), Color.FromBytes(255, 120, 80), 2.5f, 0.22f));
         Resources.RegisterTemplate(HuntCriticalDamageController.ParticlesPath, () => Burst("fx_crit", 24, Color.FromBytes(255, 236, 120), Color.FromBytes(255, 170, 30), 4f, 0.3f));
     }
@@ -47,6 +54,40 @@ public static class HuntEffects
         mark.CharacterSize = 0.06f;
         mark.Billboard = true;
         return root;
+    }
+
+    /// <summary>
+    /// A berry-red pill with a white bold "MISS", on world panels that catch no press. The text has a
+    /// panel of its own a hair in front of the pill's: shapes in one world plane flicker through each other.
+    /// </summary>
+    private static GameObject Miss()
+    {
+        var root = new GameObject("fx_miss");
+        var fade = root.AddComponent<CanvasGroup>();
+        fade.BlocksRaycasts = false;
+        fade.Interactable = false;
+        var badge = new GameObject("badge", root.Transform);
+        var back = MissPanel("back", badge.Transform, 0f);
+        HudParts.Pill("pill", back, MissBadgeSize, Vector2.Zero, HudParts.Berry);
+        var text = MissPanel("text", badge.Transform, -MissTextLift);
+        HudParts.Text("missText", text, "MISS", 76f, MissBadgeSize, Vector2.Zero, Color.White);
+        var mark = root.AddComponent<MissMark>();
+        mark._badge = badge.Transform;
+        mark._fade = fade;
+        return root;
+    }
+
+    /// <summary>A world panel the size of the badge, <paramref name="towardsCamera"/> units nearer the camera it faces.</summary>
+    private static Transform MissPanel(string name, Transform parent, float towardsCamera)
+    {
+        var panel = new GameObject(name, parent);
+        var canvas = panel.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        var rect = panel.GetComponent<RectTransform>() ?? panel.AddComponent<RectTransform>();
+        rect.SizeDelta = MissBadgeSize;
+        panel.Transform.LocalPosition = new Vector3(0f, 0f, towardsCamera);
+        panel.Transform.LocalScale = new Vector3(MissBadgeScale);
+        return panel.Transform;
     }
 
     /// <summary>Red and orange flames licking up round the hunter, looping while the charge is armed.</summary>

@@ -132,7 +132,7 @@ public static class HuntResultTemplates
         UiFactory.CreatePanel("Shade", canvas.Transform, Palette.Shade);
         var window = Window(canvas.Transform, new Vector2(920, 1000), new Vector2(0, 20));
         HudParts.Text("title", window.Transform, "THEY GOT AWAY", 100f, new Vector2(860, 140), new Vector2(0, 380), HudParts.Berry);
-        HudParts.Text("hint", window.Transform, "Merge stronger hunters and try again!", 44f, new Vector2(820, 70), new Vector2(0, 280), Palette.Cream);
+        var hint = HudParts.Text("hint", window.Transform, HuntFailUI.StrengthHint, 44f, new Vector2(820, 70), new Vector2(0, 280), Palette.Cream);
         HudParts.Text("killsTitle", window.Transform, "Prey caught", 46f, new Vector2(420, 70), new Vector2(-120, 170), Palette.Cream, LabelAlignment.MiddleRight);
         var kills = HudParts.Text("killsText", window.Transform, "0/0", 58f, new Vector2(240, 70), new Vector2(240, 170), Color.White, LabelAlignment.MiddleLeft);
         var moneyRow = new Vector2(0, 40);
@@ -146,6 +146,7 @@ public static class HuntResultTemplates
         screen._canvasGroup = group;
         screen._moneyText = money;
         screen._killsText = kills;
+        screen._hintText = hint;
         screen._btnReplay = replay;
         screen._btnMerge = merge;
         screen._balance = HudParts.Balance("balance", canvas.Transform, BalancePosition);
