@@ -18,6 +18,20 @@ public sealed class MeshBuilder
     public int VertexCount => _vertices.Count;
     public int TriangleCount => _indices.Count / 3;
 
+    /// <summary>The world box round the vertices added from <paramref name="firstVertex"/> on; an empty box at the origin when there are none.</summary>
+    public Bounds BoundsFrom(int firstVertex)
+    {
+        if (firstVertex >= _vertices.Count) return default;
+        var min = _vertices[firstVertex];
+        var max = min;
+        for (int i = firstVertex + 1; i < _vertices.Count; i++)
+        {
+            min = Vector3.Min(min, _vertices[i]);
+            max = Vector3.Max(max, _vertices[i]);
+        }
+        return Bounds.FromMinMax(min, max);
+    }
+
     /// <summary>Adds the mesh moved by <paramref name="transform"/>; a mirroring transform keeps the faces outward.</summary>
     public MeshBuilder Add(Mesh mesh, Matrix4x4 transform, Color color)
     {

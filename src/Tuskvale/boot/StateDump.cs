@@ -61,7 +61,31 @@ public static class StateDump
             ["result"] = !hunt.IsComplete ? "playing" : hunt.Won ? "won" : "lost",
             ["hitDrag"] = Drag(hunt, hit: true),
             ["missDrag"] = Drag(hunt, hit: false),
+            ["cameraPosition"] = Point(Camera.Main?.Transform.Position),
+            ["cameraForward"] = Point(Camera.Main?.Transform.Forward),
+            ["hunterPosition"] = Point(data.CurrentHunter?.Transform.Position),
+            ["targetPosition"] = Point(data.CurrentPrey?.Transform.Position),
+            ["targetAimPoint"] = Point(data.CurrentPrey?.View.preyTarget?.Position),
+            ["blockers"] = Blockers(),
         };
+    }
+
+    private static float[]? Point(System.Numerics.Vector3? point) =>
+        point is { } p ? [MathF.Round(p.X, 3), MathF.Round(p.Y, 3), MathF.Round(p.Z, 3)] : null;
+
+    /// <summary>The scenery that can stand between the camera and a creature: each piece's name and world box (centre, size).</summary>
+    private static List<Dictionary<string, object?>> Blockers()
+    {
+        var boxes = new List<Dictionary<string, object?>>();
+        if (GameObject.Find(LocationSceneBuilder.SceneryName)?.GetComponent<SceneryBlockers>() is not { } scenery) return boxes;
+        foreach (var blocker in scenery.Boxes)
+            boxes.Add(new Dictionary<string, object?>
+            {
+                ["name"] = blocker.Name,
+                ["center"] = Point(blocker.Bounds.Center),
+                ["size"] = Point(blocker.Bounds.Size),
+            });
+        return boxes;
     }
 
     /// <summary>The health the living prey have left, summed: at the start, how hard the level is.</summary>

@@ -4,7 +4,7 @@ namespace Tuskvale;
 
 /// <summary>
 /// The hunt's tuning (assets/config/hunt_config.json): the leap's gravity, angle and speed ranges,
-/// the drag sensitivities, the aim help, damage, delays and the combo colours. The defaults are a
+/// the drag sensitivities, the aim help and its grace time, damage, delays and the combo colours. The defaults are a
 /// fresh asset's; the shipped asset holds values that play.
 /// </summary>
 [Serializable]
@@ -29,6 +29,8 @@ public sealed class HuntConfig
     public float sensitivityForce = 1f;
     public float correctAimForwardOffsetWhenMoving;
     public float correctAimRadiusXZ = 3f;
+    /// <summary>Seconds a prey stays the leap's target after the aim was last green on it: prey move, fingers lag.</summary>
+    public float aimGreenGraceTime = 0.2f;
     public float hitGroundUpForce;
     public float nextPredatorDelayAfterHit = 1f;
     public float nextPredatorDelayAfterMiss = 1f;

@@ -9,6 +9,10 @@ internal sealed class ShapeBrush
     private readonly MeshBuilder _builder = new();
 
     public bool IsEmpty => _builder.VertexCount == 0;
+    public int VertexCount => _builder.VertexCount;
+
+    /// <summary>The box round everything drawn since the brush held <paramref name="vertexCount"/> vertices.</summary>
+    public Bounds BoundsSince(int vertexCount) => _builder.BoundsFrom(vertexCount);
 
     public void Ball(Vector3 centre, Vector3 radii, Color color, Detail detail = Detail.Medium, Quaternion? rotation = null) =>
         _builder.Add(CreatureShapes.BallOf(detail), centre, rotation ?? Quaternion.Identity, radii * 2f, color);

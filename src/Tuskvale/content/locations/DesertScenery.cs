@@ -45,14 +45,17 @@ internal sealed class DesertScenery : LocationScenery
             float angle = (i / 12f - 0.5f) * MathF.PI * 1.3f;
             var at = new Vector3(MathF.Sin(angle) * c.Range(62f, 78f), 0f, MathF.Cos(angle) * c.Range(62f, 78f) + 10f);
             float height = c.Range(8f, 16f), width = c.Range(10f, 20f);
+            int from = c.Solid.VertexCount;
             c.Solid.Box(at + SceneryProps.Up(height * 0.5f), new Vector3(width, height, width * 0.7f), SceneryProps.Tint(RedRock, c.Range(0.85f, 1.05f)),
                 Quaternion.CreateFromAxisAngle(Vector3.UnitY, c.Range(0f, 1.5f)));
             c.Solid.Box(at + SceneryProps.Up(height + 0.3f), new Vector3(width * 0.9f, 0.6f, width * 0.6f), SceneryProps.Tint(RedRock, 1.12f));
+            c.Blocker("mesa", from);
         }
     }
 
     private static void Saguaro(SceneryCanvas c, Vector3 at, float height)
     {
+        int from = c.Solid.VertexCount;
         c.Solid.Limb(at, at + SceneryProps.Up(height), 0.24f, Cactus, Detail.Coarse);
         for (int side = -1; side <= 1; side += 2)
         {
@@ -63,6 +66,7 @@ internal sealed class DesertScenery : LocationScenery
             c.Solid.Limb(elbow, elbow + SceneryProps.Up(height * 0.35f), 0.13f, Cactus, Detail.Coarse);
         }
         c.Solid.Ball(at + SceneryProps.Up(height + 0.15f), 0.1f, Color.FromBytes(250, 120, 140), Detail.Tiny);
+        c.Blocker("cactus", from);
     }
 
     private static void Barrel(SceneryCanvas c, Vector3 at)

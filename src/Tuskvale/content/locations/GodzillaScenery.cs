@@ -20,6 +20,7 @@ internal sealed class GodzillaScenery : CityScenery
     private static void Monster(SceneryCanvas c, Vector3 feet)
     {
         var b = c.Solid;
+        int from = b.VertexCount;
         var hips = feet + new Vector3(0f, 14f, 4f);
         var chest = feet + new Vector3(-1.5f, 24f, 0f);
         b.Limb(feet + new Vector3(-4f, 0f, 2f), hips + new Vector3(-3f, 0f, 0f), 3.2f, Hide);
@@ -40,12 +41,15 @@ internal sealed class GodzillaScenery : CityScenery
         var eye = new Color(1f, 0.84f, 0.2f);
         if (c.Night) { c.Glow.Ball(head + new Vector3(-1.6f, 0.8f, -2.6f), 0.5f, eye); c.Glow.Ball(head + new Vector3(1.6f, 0.8f, -2.6f), 0.5f, eye); }
         else { b.Ball(head + new Vector3(-1.6f, 0.8f, -2.6f), 0.5f, eye); b.Ball(head + new Vector3(1.6f, 0.8f, -2.6f), 0.5f, eye); }
+        c.Blocker("monster", from);
     }
 
     private static void Rubble(SceneryCanvas c, Vector3 at)
     {
         var concrete = Color.FromBytes(176, 170, 162);
+        int from = c.Solid.VertexCount;
         c.Solid.Box(at + new Vector3(0f, 2.5f, 0f), new Vector3(5f, 5f, 5f), concrete, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.35f));
+        c.Blocker("rubble", from);
         for (int k = 0; k < 9; k++)
         {
             var spot = at + new Vector3(c.Range(-5f, 5f), 0f, c.Range(-4f, 4f));

@@ -17,6 +17,11 @@ internal sealed class SceneryCanvas(LocationLayout layout, LocationLook look, in
     public PropArea Area { get; } = new(layout);
     public Random Random { get; } = new(seed);
     public bool Night => Look.Night;
+    /// <summary>The pieces tall enough to hide a creature from the camera: buildings, trees, cliffs.</summary>
+    public List<SceneryBlocker> Blockers { get; } = new();
+
+    /// <summary>Marks what the lit brush drew since it held <paramref name="fromVertex"/> vertices as one piece that blocks the view.</summary>
+    public void Blocker(string kind, int fromVertex) => Blockers.Add(new SceneryBlocker($"{kind}_{Blockers.Count}", Solid.BoundsSince(fromVertex)));
 
     public float Range(float min, float max) => min + (max - min) * (float)Random.NextDouble();
 

@@ -3,8 +3,11 @@ using Engine;
 
 namespace Tuskvale;
 
-/// <summary>A location's ground and dressed scenery, built once per scene name and kept: the lit, glowing and lamplight meshes.</summary>
-internal sealed record SceneryMeshes(Mesh Solid, Mesh? Glow, Mesh? Pools)
+/// <summary>
+/// A location's ground and dressed scenery, built once per scene name and kept: the lit, glowing and
+/// lamplight meshes, and the boxes of the pieces that can block the camera's view.
+/// </summary>
+internal sealed record SceneryMeshes(Mesh Solid, Mesh? Glow, Mesh? Pools, IReadOnlyList<SceneryBlocker> Blockers)
 {
     /// <summary>Built from constants and never changed: each thread keeps its own for its next games.</summary>
     [ThreadStatic] private static Dictionary<string, SceneryMeshes>? _built;
@@ -22,7 +25,8 @@ internal sealed record SceneryMeshes(Mesh Solid, Mesh? Glow, Mesh? Pools)
         meshes = new SceneryMeshes(
             canvas.Solid.ToMesh(scene + "_scenery"),
             canvas.Glow.IsEmpty ? null : canvas.Glow.ToMesh(scene + "_glow"),
-            canvas.Pools.IsEmpty ? null : canvas.Pools.ToMesh(scene + "_pools"));
+            canvas.Pools.IsEmpty ? null : canvas.Pools.ToMesh(scene + "_pools"),
+            canvas.Blockers);
         Built[scene] = meshes;
         return meshes;
     }

@@ -13,16 +13,19 @@ internal static class SceneryProps
 
     public static void Tree(SceneryCanvas c, Vector3 at, float scale, Color leaves)
     {
+        int from = c.Solid.VertexCount;
         float height = scale * c.Range(1.6f, 2.3f);
         c.Solid.Bar(at, at + Up(height), 0.16f * scale, Bark);
         var crown = at + Up(height + 0.5f * scale);
         c.Solid.Ball(crown, new Vector3(1.1f, 0.95f, 1.1f) * scale, leaves, Detail.Coarse);
         c.Solid.Ball(crown + new Vector3(0.6f, -0.3f, 0.2f) * scale, new Vector3(0.7f) * scale, Tint(leaves, 1.12f), Detail.Coarse);
         c.Solid.Ball(crown + new Vector3(-0.5f, -0.35f, -0.3f) * scale, new Vector3(0.65f) * scale, Tint(leaves, 0.9f), Detail.Coarse);
+        c.Blocker("tree", from);
     }
 
     public static void Pine(SceneryCanvas c, Vector3 at, float height, Color needles, bool snowy)
     {
+        int from = c.Solid.VertexCount;
         c.Solid.Bar(at, at + Up(height * 0.2f), 0.14f * height / 3f, Bark);
         for (int tier = 0; tier < 3; tier++)
         {
@@ -31,6 +34,7 @@ internal static class SceneryProps
             c.Solid.Spike(at + Up(y), at + Up(y + height * 0.42f), radius, Tint(needles, 1f + tier * 0.06f));
             if (snowy) c.Solid.Spike(at + Up(y + height * 0.26f), at + Up(y + height * 0.43f), radius * 0.42f, Color.FromBytes(244, 248, 255));
         }
+        c.Blocker("pine", from);
     }
 
     public static void Rock(SceneryCanvas c, Vector3 at, float size, Color stone)
@@ -85,10 +89,12 @@ internal static class SceneryProps
     {
         var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
         Vector3 Local(float x, float y, float z) => at + Vector3.Transform(new Vector3(x, y, z), turn);
+        int from = c.Solid.VertexCount;
         c.Solid.Box(Local(0f, height * 0.5f, 0f), new Vector3(size.X, height, size.Y), wall, turn);
         float ridge = MathF.Min(size.X, size.Y) * 0.36f;
         var roofTurn = turn * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
         c.Solid.Box(Local(0f, height, 0f), new Vector3(ridge * 1.5f, ridge * 1.5f, size.Y + 0.2f), roof, roofTurn);
+        c.Blocker("house", from);
         c.Solid.Box(Local(0f, 0.55f, -size.Y * 0.5f - 0.02f), new Vector3(0.5f, 1.1f, 0.06f), Color.FromBytes(96, 64, 42), turn);
         int floors = Math.Max(1, (int)(height / 1.6f));
         for (int floor = 0; floor < floors; floor++)
@@ -105,8 +111,10 @@ internal static class SceneryProps
     /// <summary>A flat-roofed block of flats: a grid of windows on every side.</summary>
     public static void Tower(SceneryCanvas c, Vector3 at, Vector2 size, float height, Color wall)
     {
+        int from = c.Solid.VertexCount;
         c.Solid.Box(at + Up(height * 0.5f), new Vector3(size.X, height, size.Y), wall);
         c.Solid.Box(at + Up(height + 0.1f), new Vector3(size.X + 0.2f, 0.2f, size.Y + 0.2f), Tint(wall, 0.8f));
+        c.Blocker("flats", from);
         var window = Color.FromBytes(120, 168, 206);
         for (float y = 1.4f; y < height - 0.6f; y += 1.6f)
         {

@@ -28,6 +28,8 @@ public sealed class HuntAimer : Behaviour
     private readonly AimDrag _drag = new();
     private readonly AimTrajectory _trajectory = new();
     private AimAtTarget _aimTarget = null!;
+    private PreyCreature? _lastGreenTarget;
+    private float _lastGreenTime;
     private Vector2 _oldPos;
     private bool _init, _isDown, _isActive, _hasStartedForNew;
     private Transform _aimRoot = null!;
@@ -51,6 +53,16 @@ public sealed class HuntAimer : Behaviour
         }
     }
     public AimView.Status Status => _aimView.Current;
+    /// <summary>The prey a release now would leap at: the one the aim is green on, or was within the grace time.</summary>
+    public PreyCreature? ReleaseTarget
+    {
+        get
+        {
+            var target = _aimTarget?.Target as PreyCreature;
+            if (target == null && _lastGreenTarget != null && Time.UnscaledTime - _lastGreenTime <= _config.aimGreenGraceTime) target = _lastGreenTarget;
+            return target is { IsDead: false } ? target : null;
+        }
+    }
 
     public void Init(HuntConfig config, HuntCorrectTrajectoryHelper helper, HuntActiveData activeData)
     {
@@ -104,6 +116,7 @@ public sealed class HuntAimer : Behaviour
         _isDown = false;
         _oldPos = Engine.Input.PointerPosition;
         OnStopAiming();
+        LockOnReleaseTarget();
         _aimTarget.OnExit();
         AlwaysAimToHitClosestTarget = false;
         _drag.Release();
@@ -116,6 +129,7 @@ public sealed class HuntAimer : Behaviour
         SetHunterMarker();
         _hunterMarker?.GameObject.SetActive(true);
         _aimView.SetWhiteStatus();
+        _lastGreenTarget = null;
         SyncAimRootWithCamera();
         if (!_hasStartedForNew)
         {
@@ -162,10 +176,28 @@ public sealed class HuntAimer : Behaviour
         if (AlwaysAimToHitClosestTarget)
         {
             _trajectoryHelper.SetToClosestTarget(_trajectory.end, out var closest);
-            if (closest != null) _aimTarget.OnEnter(closest);
+            if (closest != null) OnGreen(closest);
         }
-        else if (_trajectoryHelper.CheckTrajectory(_trajectory, out var prey) && prey != null) _aimTarget.OnEnter(prey);
+        else if (_trajectoryHelper.CheckTrajectory(_trajectory, out var prey) && prey != null) OnGreen(prey);
         else _aimTarget.OnExit();
+    }
+
+    private void OnGreen(PreyCreature prey)
+    {
+        _aimTarget.OnEnter(prey);
+        _lastGreenTarget = prey;
+        _lastGreenTime = Time.UnscaledTime;
+    }
+
+    /// <summary>
+    /// Green means hit: a release while the aim is green, or within the grace time after it last was,
+    /// leaps at that prey even when it has walked off the arc's end since.
+    /// </summary>
+    private void LockOnReleaseTarget()
+    {
+        if (ReleaseTarget is { } target) _trajectoryHelper.LockOn(target);
+        else _trajectoryHelper.Unlock();
+        _lastGreenTarget = null;
     }
 
     public void UpdateTrajectory()

@@ -11,6 +11,7 @@ public sealed class HuntCorrectTrajectoryHelper
 {
     private readonly Transform _atTargetPoint;
     private readonly HuntConfig _huntConfig;
+    private bool _locked;
 
     public HuntCorrectTrajectoryHelper(HuntActiveData data, HuntConfig config)
     {
@@ -28,6 +29,7 @@ public sealed class HuntCorrectTrajectoryHelper
     /// <summary>The target point goes to the current prey, as the next hunter starts aiming.</summary>
     public void UpdateForNewHunter()
     {
+        _locked = false;
         if (ActiveData.CurrentPrey?.View.preyTarget is { } node) Attach(node);
     }
 
@@ -76,6 +78,29 @@ public sealed class HuntCorrectTrajectoryHelper
             if (gap.X * gap.X + gap.Z * gap.Z < radius * radius) return prey;
         }
         return null;
+    }
+
+    /// <summary>
+    /// The prey a release leaps at, chosen by the aim while it was green on it: the next leap homes
+    /// onto it without asking the arc's end again, which the prey may have left since.
+    /// </summary>
+    public void LockOn(PreyCreature prey)
+    {
+        if (prey.View.preyTarget is not { } node) return;
+        Attach(node);
+        CurrentTarget = prey;
+        _locked = true;
+    }
+
+    /// <summary>A release off every prey: the next leap asks the arc's end.</summary>
+    public void Unlock() => _locked = false;
+
+    /// <summary>Whether the leap now starting is locked onto a living prey; the lock serves one leap.</summary>
+    public bool TakeLock()
+    {
+        bool locked = _locked && CurrentTarget is { IsDead: false };
+        _locked = false;
+        return locked;
     }
 
     /// <summary>The living prey whose aim point is closest to <paramref name="end"/> (ties keep the earlier one).</summary>

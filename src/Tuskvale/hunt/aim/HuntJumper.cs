@@ -29,10 +29,11 @@ public sealed class HuntJumper : Behaviour
         _huntConfig = config;
     }
 
-    /// <summary>Launches the current hunter; true when the flight is a hit.</summary>
+    /// <summary>Launches the current hunter; true when the flight is a hit: forced, locked onto the prey the aim was green on, or ending on one.</summary>
     public bool Jump(AimTrajectory trajectory, Action hitCallback, Action missCallback)
     {
-        bool hit = _hitOnNextJump || _trajectoryHelper.CheckTrajectory(trajectory, out _);
+        bool locked = _trajectoryHelper.TakeLock();
+        bool hit = _hitOnNextJump || locked || _trajectoryHelper.CheckTrajectory(trajectory, out _);
         StopRoutine(_jumping);
         _jumping = StartRoutine(Flying(trajectory, hit, hitCallback, missCallback));
         _hitOnNextJump = false;

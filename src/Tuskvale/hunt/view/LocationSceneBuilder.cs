@@ -12,6 +12,7 @@ namespace Tuskvale;
 public static class LocationSceneBuilder
 {
     public const string PathsName = "Paths";
+    public const string SceneryName = "Scenery";
     public const string StartPointName = "start_predator_pos";
     private const float CameraFieldOfView = 50f;
     private static readonly Vector3 CameraOffset = new(0f, 12f, -12f);
@@ -79,7 +80,8 @@ public static class LocationSceneBuilder
 
     private static void BuildScenery(SceneryMeshes meshes)
     {
-        var root = new GameObject("Scenery");
+        var root = new GameObject(SceneryName);
+        root.AddComponent<SceneryBlockers>().Boxes = meshes.Blockers;
         Renderer(root, "scenery", meshes.Solid, new Material { Name = "scenery" }).CastShadows = false;
         if (meshes.Glow != null) Renderer(root, "glow", meshes.Glow, new Material { Name = "scenery_glow", Unlit = true }).CastShadows = false;
         if (meshes.Pools != null)
