@@ -7,8 +7,8 @@ namespace Tuskvale;
 /// The hunt's cartoon effects: the alert over a prey that got away ("prefabs/fx/fx_warning"), the
 /// burst of stars at a bite ("prefabs/fx/fx_blood": bright, never gory), the golden burst of a
 /// critical bite ("prefabs/fx/fx_crit"), the arrow over the first prey of the first levels
-/// ("prefabs/fx/fx_tutor_arrow"), the flames round a hunter with a fury charge ("prefabs/fx/fx_fury 2",
-/// the id the hunt's tuning names), the sparkles of a revive ("prefabs/fx/fx_revive") and the
+/// ("prefabs/fx/fx_tutor_arrow"), the red and cream ring round a hunter armed with a sure bite ("prefabs/fx/fx_fury 2",
+/// the id the hunt's tuning names; the button's crosshair colours, so it is not read as the Fury talent's flame), the sparkles of a revive ("prefabs/fx/fx_revive") and the
 /// "MISS" badge where a missed leap lands ("prefabs/fx/fx_miss").
 /// </summary>
 public static class HuntEffects
@@ -22,7 +22,7 @@ public static class HuntEffects
 
     public static void Register()
     {
-        Resources.RegisterTemplate(FuryModeManager.EffectsFolder + FuryEffectId, FuryFlames);
+        Resources.RegisterTemplate(FuryModeManager.EffectsFolder + FuryEffectId, SureBiteRing);
         Resources.RegisterTemplate(GlobalConfig.ReviveParticlesID, Revive);
         Resources.RegisterTemplate(HuntManager.TutorArrowPath, TutorArrow);
         Resources.RegisterTemplate(PreyHealth.WarningPath, Warning);
@@ -90,8 +90,8 @@ public static class HuntEffects
         return panel.Transform;
     }
 
-    /// <summary>Red and orange flames licking up round the hunter, looping while the charge is armed.</summary>
-    private static GameObject FuryFlames()
+    /// <summary>A ring of red and cream sparks rising straight up round the hunter, looping while the sure bite is armed.</summary>
+    private static GameObject SureBiteRing()
     {
         var root = new GameObject(FuryEffectId);
         root.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
@@ -101,13 +101,13 @@ public static class HuntEffects
         particles.EmissionRate = 60f;
         particles.MaxParticles = 90;
         particles.StartLifetime = new FloatRange(0.45f, 0.8f);
-        particles.StartSpeed = new FloatRange(1.2f, 2.4f);
-        particles.StartSize = new FloatRange(0.18f, 0.32f);
-        particles.StartColor = new ColorRange(Color.FromBytes(255, 214, 70), Color.FromBytes(240, 60, 30));
+        particles.StartSpeed = new FloatRange(1.2f, 2f);
+        particles.StartSize = new FloatRange(0.14f, 0.24f);
+        particles.StartColor = new ColorRange(Palette.Cream, SureBiteIcon.Red);
         particles.Shape = ParticleShape.Cone;
-        particles.ShapeRadius = 0.55f;
-        particles.ShapeAngle = 12f;
-        particles.SizeOverLifetimeEnd = 0.15f;
+        particles.ShapeRadius = 0.8f;
+        particles.ShapeAngle = 0f;
+        particles.SizeOverLifetimeEnd = 0.2f;
         particles.SimulationSpace = ParticleSimulationSpace.Local;
         particles.PlayOnAwake = false;
         return root;

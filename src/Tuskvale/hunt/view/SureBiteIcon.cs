@@ -10,7 +10,7 @@ namespace Tuskvale;
 /// </summary>
 internal static class SureBiteIcon
 {
-    private static readonly Color Red = Color.FromBytes(214, 40, 52);
+    internal static readonly Color Red = Color.FromBytes(214, 40, 52);
 
     public static void Draw(Transform parent, float scale = 1f)
     {
