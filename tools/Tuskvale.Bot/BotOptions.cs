@@ -15,10 +15,15 @@ public sealed class BotOptions
     /// <summary>Game seconds per frame; physics keeps its own fixed step whatever this is.</summary>
     public float FrameTime { get; private set; } = 0.05f;
     public bool Help { get; private set; }
+    /// <summary>The physical aim's release error, in pixels (standard deviation per axis); null plays by <see cref="Skill"/>.</summary>
+    public double? AimError { get; private set; }
+    /// <summary>The physical aim's seconds from the aim turning green to the release; null plays by <see cref="Skill"/>.</summary>
+    public double? Reaction { get; private set; }
+    public bool IsPhysical => AimError != null || Reaction != null;
 
     public const string Usage =
         "usage: Tuskvale.Bot [--levels N] [--skill S] [--seed N] [--out DIR] [--reward multiply|skip|alternate]\n" +
-        "                    [--stuck-minutes M] [--frame-time S] [--quiet] [--help]";
+        "                    [--aim-error PX] [--reaction S] [--stuck-minutes M] [--frame-time S] [--quiet] [--help]";
 
     public const string HelpText =
         Usage + "\n\n" +
@@ -27,6 +32,10 @@ public sealed class BotOptions
         "options:\n" +
         "  --levels N         stop once N levels are won (default 120)\n" +
         "  --skill S          the share of leaps that hit, 0 to 1 (default 0.8)\n" +
+        "  --aim-error PX     aim by hand instead of by skill: the release point is off by a normal error of\n" +
+        "                     PX pixels per axis (default 0 once --reaction is given); the game decides each hit\n" +
+        "  --reaction S       aim by hand: let go S game seconds after the aim turned green (default 0 once\n" +
+        "                     --aim-error is given)\n" +
         "  --seed N           the game's and the bot's random seed (default 1)\n" +
         "  --out DIR          where the save folder, the log, levels.csv and the plots go (default bot-out)\n" +
         "  --reward POLICY    on a win: multiply (watch the ad), skip, or alternate (default multiply)\n" +
@@ -51,6 +60,8 @@ public sealed class BotOptions
                 case "--skill": options.Skill = Number(flag, Value(), 0, 1); break;
                 case "--seed": options.Seed = (int)Number(flag, Value(), int.MinValue, int.MaxValue); break;
                 case "--out": options.Out = Value(); break;
+                case "--aim-error": options.AimError = Number(flag, Value(), 0, 2000); break;
+                case "--reaction": options.Reaction = Number(flag, Value(), 0, 5); break;
                 case "--stuck-minutes": options.StuckMinutes = Number(flag, Value(), 0.1, 10000); break;
                 case "--reward":
                     options.Reward = Value() switch

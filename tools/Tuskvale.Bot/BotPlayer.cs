@@ -7,7 +7,7 @@ namespace Tuskvale.Bot;
 /// <summary>
 /// A player made of rules: on the board it follows the hints, merges, brings the strongest forward,
 /// opens cages, buys cells and creatures, then visits the eggs, quests, race and talents and goes
-/// hunting; in a hunt it hits with the chosen skill. Everything it does is a press, drag or release.
+/// hunting; in a hunt it hits with the chosen skill, or aims by hand with an error and a reaction time. Everything it does is a press, drag or release.
 /// </summary>
 public sealed class BotPlayer
 {
@@ -17,6 +17,7 @@ public sealed class BotPlayer
     private readonly Random _random;
     private readonly Action<AttemptRecord>? _onAttempt;
     private readonly BoardRules _board;
+    private readonly PhysicalAim? _hand;
     private readonly Stopwatch _wall = new();
     private AttemptRecord _pending = new();
     private double _attemptStart;
@@ -28,6 +29,8 @@ public sealed class BotPlayer
         _random = new Random(options.Seed);
         _onAttempt = onAttempt;
         _board = new BoardRules(Finger);
+        if (options.IsPhysical)
+            _hand = new PhysicalAim(Finger, _random, options.AimError ?? 0, (int)Math.Round((options.Reaction ?? 0) / options.FrameTime));
     }
 
     public ScreenFinger Finger { get; } = new();
@@ -114,8 +117,7 @@ public sealed class BotPlayer
             // The last hunter spends a fury charge when there is one: the sure hit a player would save for it.
             if (BotView.Now().HuntInt("huntersLeft") == 1 && BotView.Pressable("useBtn"))
                 foreach (var f in Finger.Tap(BotView.Center("useBtn"))) yield return f;
-            bool hit = _random.NextDouble() < _options.Skill;
-            foreach (var f in Finger.HuntAim(hit, reason => new BotException("aiming: " + reason), leapAnyway: true)) yield return f;
+            foreach (var f in Leap(hunt)) yield return f;
             record.BestCombo = Math.Max(record.BestCombo, BotView.Now().HuntInt("comboLevel"));
         }
         var end = BotView.Now();
@@ -135,6 +137,15 @@ public sealed class BotPlayer
         if (record.Won) Wins++;
         LastProgressSeconds = GameSeconds;
         _onAttempt?.Invoke(record);
+    }
+
+    /// <summary>By skill, a coin toss picks a hit or a miss and the finger plays it; by hand, the game decides.</summary>
+    private IEnumerable<bool> Leap(HuntManager hunt)
+    {
+        Exception Fail(string reason) => new BotException("aiming: " + reason);
+        if (_hand != null) return _hand.Leap(hunt, Fail);
+        bool hit = _random.NextDouble() < _options.Skill;
+        return Finger.HuntAim(hit, Fail, leapAnyway: true);
     }
 
     /// <summary>Takes the win by the policy (the first level only offers its claim), or leaves a lost level, back to the board.</summary>

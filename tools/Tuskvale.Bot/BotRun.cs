@@ -36,7 +36,7 @@ public sealed class BotRun(BotOptions options, string startClock)
         progress.Done();
 
         LevelsCsv.Write(Path.Combine(outDir, LevelsCsv.FileName), player.Attempts);
-        BalancePlots.Write(outDir, player.Attempts, $" (skill {options.Skill:0.##}, seed {options.Seed}, reward {options.Reward.ToString().ToLowerInvariant()})");
+        BalancePlots.Write(outDir, player.Attempts, $" ({Model(options)}, seed {options.Seed}, reward {options.Reward.ToString().ToLowerInvariant()})");
         Console.WriteLine($"{player.Wins} levels won in {player.Attempts.Count} attempts; {wall.Elapsed.TotalSeconds:0.0} s of wall time for " +
                           $"{player.GameSeconds / 60:0.0} game minutes ({player.GameSeconds / Math.Max(0.001, wall.Elapsed.TotalSeconds):0}x real time). Written to {outDir}");
 
@@ -46,6 +46,9 @@ public sealed class BotRun(BotOptions options, string startClock)
         if (unreadable.Count > 0) return Fail("unreadable save: " + string.Join("; ", unreadable));
         return Program.ExitOk;
     }
+
+    private static string Model(BotOptions options) =>
+        options.IsPhysical ? $"aim error {options.AimError ?? 0:0.#} px, reaction {options.Reaction ?? 0:0.##} s" : $"skill {options.Skill:0.##}";
 
     private static int Fail(string message)
     {
