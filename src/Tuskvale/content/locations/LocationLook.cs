@@ -18,8 +18,15 @@ public sealed record LocationLook
     public float FogStart { get; init; } = 45f;
     public float FogEnd { get; init; } = 130f;
     public bool Night { get; init; }
+    /// <summary>How much more light the hunters and prey catch than the ground (their key light over the scene's).</summary>
+    public float CreatureLight { get; init; } = 1f;
+    /// <summary>A faint glow added to the hunters and prey, so the darkest coats still part from the ground.</summary>
+    public Color CreatureGlow { get; init; } = Color.Black;
 
-    /// <summary>The same place after dark: a cool moon, dim ambient, fog in the sky's colour.</summary>
+    /// <summary>
+    /// The same place after dark: a cool moon, dim ambient, fog in the sky's colour; the creatures
+    /// catch about twice the light of the ground, so they read against it as they do by day.
+    /// </summary>
     public LocationLook AtNight(Color sky, float groundShade = 0.42f) => this with
     {
         Sky = sky,
@@ -33,6 +40,8 @@ public sealed record LocationLook
         FogStart = 30f,
         FogEnd = 110f,
         Night = true,
+        CreatureLight = 2.2f,
+        CreatureGlow = new Color(0.03f, 0.035f, 0.06f),
     };
 
     private static Color Shade(Color color, float k) => new(color.R * k, color.G * k, color.B * (k + 0.12f), color.A);

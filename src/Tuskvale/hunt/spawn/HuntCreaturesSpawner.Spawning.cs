@@ -76,6 +76,7 @@ public sealed partial class HuntCreaturesSpawner
             var instance = InstantiateAndSetupPrey(_creaturesPack.GetPreyAtIndex(level.preyOnTheHunt[i]));
             var slot = i < options.Count ? options[i] : new PathData(0, 0f);
             if (instance == null) continue;
+            CreatureLighting.Apply(instance);
             var path = _allPathOptions[slot.pathIndex];
             if (instance.GetComponent<TransportWithPrey>() is { } vehicle)
             {
@@ -131,6 +132,7 @@ public sealed partial class HuntCreaturesSpawner
         var template = _creaturesPack.GetPredatorAtIndex(index);
         if (template == null) return null;
         var instance = GameObject.Instantiate(template);
+        CreatureLighting.Apply(instance);
         instance.Transform.Position = position;
         instance.Transform.Rotation = rotation;
         var hunter = instance.GetComponent<HuntCreature>();
@@ -142,7 +144,9 @@ public sealed partial class HuntCreaturesSpawner
     {
         var template = _creaturesPack.GetBossAtIndex(index);
         if (template == null) return null;
-        var boss = GameObject.Instantiate(template).GetComponent<PreyCreature>();
+        var instance = GameObject.Instantiate(template);
+        CreatureLighting.Apply(instance);
+        var boss = instance.GetComponent<PreyCreature>();
         boss?.Init();
         return boss;
     }
