@@ -31,6 +31,12 @@ public sealed class HuntConfig
     public float correctAimRadiusXZ = 3f;
     /// <summary>Seconds a prey stays the leap's target after the aim was last green on it: prey move, fingers lag.</summary>
     public float aimGreenGraceTime = 0.2f;
+    /// <summary>Level-1 hunters the first level adds behind the board's own, so one miss does not lose it.</summary>
+    public int firstLevelSpareHunters = 1;
+    /// <summary>On a first level played again after losing it, the prey run at this share of the level's speed...</summary>
+    public float replayHelpPreySpeedFactor = 0.7f;
+    /// <summary>...and the aim stays green on a prey this long after leaving it.</summary>
+    public float replayHelpAimGreenGraceTime = 0.4f;
     public float hitGroundUpForce;
     public float nextPredatorDelayAfterHit = 1f;
     public float nextPredatorDelayAfterMiss = 1f;
@@ -48,6 +54,20 @@ public sealed class HuntConfig
         bool known = level >= 0 && level < colorsOfCombo.Count;
         color = known ? colorsOfCombo[level] : default;
         return known;
+    }
+
+    /// <summary>The first level's spare hunters; none on later levels.</summary>
+    public int SpareHuntersOn(int levelIndex) => levelIndex == LevelGates.FirstLevel ? firstLevelSpareHunters : 0;
+
+    /// <summary>Whether a level gets the replay help: one of the first levels, played again after it was lost.</summary>
+    public static bool HelpsReplayOf(int levelIndex, bool lastAttemptLost) => lastAttemptLost && levelIndex <= LevelGates.LastLevelWithReplayHelp;
+
+    /// <summary>This tuning with the replay help's longer grace; the rest shared, read-only.</summary>
+    public HuntConfig WithReplayHelp()
+    {
+        var helped = (HuntConfig)MemberwiseClone();
+        helped.aimGreenGraceTime = replayHelpAimGreenGraceTime;
+        return helped;
     }
 
     /// <summary>The shipped tuning; a fresh asset's values, with an error logged, when it cannot be read.</summary>

@@ -2,7 +2,7 @@ using Engine;
 
 namespace Tuskvale;
 
-/// <summary>The start slots of the last attempt's hunters and prey, so a retry starts the same way.</summary>
+/// <summary>The start slots of the last attempt's hunters and prey, so a retry starts the same way, and whether that attempt was lost.</summary>
 [Serializable]
 public sealed class HuntStartPositionsCache
 {
@@ -11,6 +11,7 @@ public sealed class HuntStartPositionsCache
     [SerializeField] private List<PathData> _hunterPathData = new(DefaultCapacity);
     [SerializeField] private List<PathData> _preyPathData = new(DefaultCapacity);
     [SerializeField] private bool _wasRecorded;
+    [SerializeField] private bool _lastAttemptLost;
 
     public HuntStartPositionsCache()
     {
@@ -21,6 +22,7 @@ public sealed class HuntStartPositionsCache
         _hunterPathData = new List<PathData>(other._hunterPathData);
         _preyPathData = new List<PathData>(other._preyPathData);
         _wasRecorded = other._wasRecorded;
+        _lastAttemptLost = other._lastAttemptLost;
     }
 
     /// <summary>The setter keeps its own copy of the given list.</summary>
@@ -43,11 +45,19 @@ public sealed class HuntStartPositionsCache
         set => _wasRecorded = value;
     }
 
+    /// <summary>Set when the level was lost; a win clears it, leaving it half-way keeps it.</summary>
+    public bool LastAttemptLost
+    {
+        get => _lastAttemptLost;
+        set => _lastAttemptLost = value;
+    }
+
     /// <summary>A won level's slots are not reused: both lists emptied, nothing recorded.</summary>
     public void Clear()
     {
         _hunterPathData.Clear();
         _preyPathData.Clear();
         _wasRecorded = false;
+        _lastAttemptLost = false;
     }
 }

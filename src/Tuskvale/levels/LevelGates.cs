@@ -14,6 +14,8 @@ public static class LevelGates
     public const int LastLevelWithHiddenTabs = 1;
     /// <summary>Up to this level an arrow over the first prey shows whom to leap at.</summary>
     public const int LastLevelWithTutorArrow = 1;
+    /// <summary>Up to this level a level played again after it was lost runs slower prey and a longer aim grace.</summary>
+    public const int LastLevelWithReplayHelp = 1;
     /// <summary>From this level the egg lessons may run when the eggs panel shows.</summary>
     public const int EggLessons = 1;
     /// <summary>From this level a won hunt leaves a cage on the board.</summary>

@@ -6,7 +6,7 @@ namespace Tuskvale;
 /// The grid of a new player: the front row bought with level-1 creatures in columns 1 and 3, the
 /// rest of the hunting rows locked, every row behind them bought and empty but for one more level-1
 /// creature in the middle of the first of them. The first lesson merges the front pair; the back one
-/// then steps forward, so the first hunt has two hunters for its two prey.
+/// then steps forward, so the first hunt has two board hunters for its two prey (the hunt adds a spare).
 /// </summary>
 public static class MergeFirstGrid
 {

@@ -4,9 +4,10 @@ using Ostrel;
 namespace Tuskvale;
 
 /// <summary>
-/// The owner of the hunt's lessons: the arrow over the first prey on the first levels, and fury,
-/// offered from its level on and taught the first time. The hunt tells it a level has begun; it
-/// decides what is taught, marks the fury lesson passed and says when aiming may start.
+/// The owner of the hunt's lessons: the arrow over the first prey on the first levels, the aiming
+/// lesson's hand on the first level, and fury, offered from its level on and taught the first time.
+/// The hunt tells it a level has begun; it decides what is taught, marks the fury lesson passed and
+/// says when aiming may start.
 /// </summary>
 public sealed class HuntTutorialsManager
 {
@@ -32,6 +33,9 @@ public sealed class HuntTutorialsManager
     /// <summary>Up to its last level the arrow shows whom to leap at; the first bite hides it.</summary>
     public static bool ShowsTutorArrow(int levelIndex) => levelIndex <= LevelGates.LastLevelWithTutorArrow;
 
+    /// <summary>On the first level a hand shows how to drag an aim green, while the hunt goes on.</summary>
+    public static bool ShowsAimLesson(int levelIndex) => levelIndex == LevelGates.FirstLevel;
+
     /// <summary>
     /// A level has begun at <paramref name="levelIndex"/>, with <paramref name="furyPanel"/> when fury is
     /// in play. From the fury level on the panel shows; the first time, fury unlocks and, a moment into the
@@ -39,6 +43,7 @@ public sealed class HuntTutorialsManager
     /// </summary>
     public bool OnLevelBegun(int levelIndex, FuryModeUI? furyPanel)
     {
+        if (ShowsAimLesson(levelIndex)) StartAimLesson();
         if (furyPanel == null || levelIndex < LevelGates.Fury) return false;
         furyPanel.Show();
         if (DataSaver.Inst is not { } saver || saver.GameSaves.tutorials.TutorFuryPassed) return false;
@@ -47,6 +52,16 @@ public sealed class HuntTutorialsManager
         GrantChargeToTry(furyPanel);
         _delay(() => PlayFuryTutorial(furyPanel), FuryTutorialDelay);
         return true;
+    }
+
+    private void StartAimLesson()
+    {
+        if (_host.GetComponent<HuntManager>() is not { } hunt)
+        {
+            CLog.LogError(nameof(HuntTutorialsManager), "the aiming lesson needs the hunt's manager on its host; skipped");
+            return;
+        }
+        _host.AddComponent<TutorialAim>().Init(hunt);
     }
 
     private void PlayFuryTutorial(FuryModeUI panel)

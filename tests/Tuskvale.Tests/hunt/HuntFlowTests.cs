@@ -30,8 +30,8 @@ public sealed class HuntFlowTests : IDisposable
         Assert.True(hunt.Won);
         Assert.Equal(0, hunt.ActiveData.ActivePreyCount);
         Assert.Equal(0, hunt.ActiveData.MissCount);
-        // The last bite spent the last hunter too: the win is checked first.
-        Assert.Equal(0, hunt.ActiveData.ActiveHuntersCount);
+        // Two bites for two prey: the first level's spare hunter is left unused.
+        Assert.Equal(1, hunt.ActiveData.ActiveHuntersCount);
         int earned = hunt.ActiveData.TotalReward;
         Assert.True(earned > 0);
         Assert.False(hunt.HuntUI.Stats._backToMergeButton.Interactable, "the won level is left through its result screen");
@@ -94,7 +94,7 @@ public sealed class HuntFlowTests : IDisposable
         var first = hunt.ActiveData.CurrentHunter!;
         Assert.Equal(first.Damage, hunt.NextDamage.totalAmount);
 
-        Aim(hunt, hit: false);
+        while (hunt.ActiveData.ActiveHuntersCount > 1) Aim(hunt, hit: false);
         var last = hunt.ActiveData.CurrentHunter!;
         Assert.NotSame(first, last);
         Assert.Equal(1, hunt.ActiveData.ActiveHuntersCount);

@@ -60,7 +60,7 @@ public sealed class HuntTalentsTests : IDisposable
     {
         var hunt = StartWith(0, 1, 2, 3, 4);
         hunt.Config.critChance = 0f;
-        _play.Aim(hunt, hit: false);
+        while (hunt.ActiveData.ActiveHuntersCount > 1) _play.Aim(hunt, hit: false);
         var last = hunt.ActiveData.CurrentHunter!;
         Assert.Equal(1, hunt.ActiveData.ActiveHuntersCount);
         Assert.True(last.IsScaledUp);

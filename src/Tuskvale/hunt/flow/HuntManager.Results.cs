@@ -41,7 +41,7 @@ public sealed partial class HuntManager
     {
         if (_didComplete) return;
         _didComplete = true;
-        if (DataSaver.Inst is { } saver) saver.GameSaves.startPositionsCache.WasRecorded = true;
+        if (DataSaver.Inst is { } saver) saver.GameSaves.startPositionsCache.WasRecorded = saver.GameSaves.startPositionsCache.LastAttemptLost = true;
         Analytics.OnFailed(_levelIndex, LevelMode, _levelPlayTime, ActiveData.MissCount);
         StopLevel();
         _rewardCalculator.SetRaw(ActiveData.TotalReward);

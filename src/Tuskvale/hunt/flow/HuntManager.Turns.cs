@@ -237,7 +237,7 @@ public sealed partial class HuntManager
         _aimer.SetDamageData(_nextDamage);
     }
 
-    /// <summary>The convoy starts: wheels turn, every mover at the level's speed, hunters and prey run.</summary>
+    /// <summary>The convoy starts: wheels turn, every mover at the prey's speed, hunters and prey run.</summary>
     public void StartRunning()
     {
         _didStartRunning = true;
@@ -245,7 +245,7 @@ public sealed partial class HuntManager
         foreach (var vehicle in ActiveData.Transports) vehicle.OnStartedMoving();
         foreach (var mover in ActiveData.TrackMovers)
         {
-            mover.MoveSpeed = _level.levelSpeed;
+            mover.MoveSpeed = _preySpeed;
             mover.StartMoving();
         }
         foreach (var hunter in ActiveData.Hunters) hunter.Run();

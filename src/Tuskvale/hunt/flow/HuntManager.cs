@@ -48,6 +48,7 @@ public sealed partial class HuntManager : Behaviour
     private float _levelPlayTime;
     private bool _didInit, _didComplete, _didStartRunning;
     private int _levelIndex;
+    private float _preySpeed;
 
     public HuntActiveData ActiveData { get; private set; } = new();
     public LevelUtils LevelUtils => _levelUtils;
@@ -67,7 +68,7 @@ public sealed partial class HuntManager : Behaviour
     /// <summary>What the current hunter's bite will deal.</summary>
     public HunterDamageData NextDamage => _nextDamage;
     /// <summary>How fast the convoy moves once it has started.</summary>
-    public float LevelSpeed => _level.levelSpeed;
+    public float LevelSpeed => _preySpeed;
 
     protected override void OnEnable() => Init();
 
@@ -90,6 +91,7 @@ public sealed partial class HuntManager : Behaviour
         _levelUtils.huntUI = _huntUI;
         _levelUtils.positionsCache = saver?.GameSaves.startPositionsCache ?? new HuntStartPositionsCache();
         _level = _levels.GetLevel(_levelIndex) ?? new Level();
+        ApplyReplayHelp(_levelUtils.positionsCache.LastAttemptLost);
         _huntUI.Init();
         yield return null;
 
@@ -103,7 +105,7 @@ public sealed partial class HuntManager : Behaviour
         _reviver.Init(_huntConfig, _huntCamera);
         _huntCreaturesSpawner.BindLocation(_location);
         _huntCreaturesSpawner.Setup(ActiveData, _huntConfig, _levelUtils.positionsCache);
-        yield return _huntCreaturesSpawner.SpawningForLevel(_level, grid);
+        yield return _huntCreaturesSpawner.SpawningForLevel(_level, grid, _huntConfig.SpareHuntersOn(_levelIndex));
         if (ActiveData.Prey.Count == 0 || ActiveData.Hunters.Count == 0)
         {
             // Play refuses an empty lineup; a level opened any other way goes back to the board.
@@ -123,6 +125,16 @@ public sealed partial class HuntManager : Behaviour
         yield return null;
         BeginLevel();
         IsReady = true;
+    }
+
+    /// <summary>A first level lost last time comes back gentler: slower prey, a longer aim grace.</summary>
+    private void ApplyReplayHelp(bool lastAttemptLost)
+    {
+        _preySpeed = _level.levelSpeed;
+        if (!HuntConfig.HelpsReplayOf(_levelIndex, lastAttemptLost)) return;
+        CLog.Log($"[{LogName}] level {_levelIndex} lost last time: slower prey and a longer aim grace");
+        _huntConfig = _huntConfig.WithReplayHelp();
+        _preySpeed *= _huntConfig.replayHelpPreySpeedFactor;
     }
 
     /// <summary>The bought talents switch this level's crits, reward bonus, combo, extra damage and fury.</summary>

@@ -33,8 +33,12 @@ public sealed partial class HuntCreaturesSpawner
         _indicesOfPathsForPreyWithBoss = new List<int>(location.IndicesOfPathsForPreyWithBoss);
     }
 
-    /// <summary>Spawns the level's creatures; with no creature in the front rows nothing is spawned at all.</summary>
-    public IEnumerator SpawningForLevel(Level level, MergeGrid grid)
+    /// <summary>
+    /// Spawns the level's creatures, with <paramref name="spareHunters"/> level-1 hunters behind the board's
+    /// own (they are no board creature, so the board is left as saved); with no creature in the front
+    /// rows nothing is spawned at all.
+    /// </summary>
+    public IEnumerator SpawningForLevel(Level level, MergeGrid grid, int spareHunters = 0)
     {
         var hunters = GetHunterIndices(grid);
         if (hunters.Count == 0)
@@ -42,6 +46,7 @@ public sealed partial class HuntCreaturesSpawner
             CLog.LogError(nameof(HuntCreaturesSpawner), "no creature in the front rows to hunt with; nothing is spawned");
             yield break;
         }
+        for (int i = 0; i < spareHunters; i++) hunters.Add(0);
         CLog.Log("[HuntCreaturesSpawner] Spawning level creatures");
         var moving = new GameObject(MovingTransformName).Transform;
         if (_mainPath is { HasPath: true })

@@ -12,6 +12,7 @@ public static class TutorialTemplates
         Resources.RegisterTemplate(TutorHandHelper.DarkeningPath, TutorialScreenTemplates.BuildDarkening);
         Resources.RegisterTemplate(TutorialScreenTemplates.SpotlightPath, TutorialScreenTemplates.BuildSpotlight);
         Resources.RegisterTemplate(TutorialScreenTemplates.DragCaptionPath, TutorialScreenTemplates.BuildDragCaption);
+        Resources.RegisterTemplate(AimLessonTemplate.Path, AimLessonTemplate.Build);
         Resources.RegisterTemplate(TutorialFury.AnimatedTextPath, FuryTutorTextTemplate.Build);
     }
 }
