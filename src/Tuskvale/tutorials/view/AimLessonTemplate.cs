@@ -15,8 +15,8 @@ public static class AimLessonTemplate
     public const string CaptionName = "aimLessonCaption";
     public const string CaptionTextName = "aimLessonText";
     public const string Caption = "Drag back and aim until the arc turns green, then let go";
-    private static readonly Vector2 CardSize = new(860, 200);
-    private static readonly Vector2 CardPlace = new(0, 560);
+    private static readonly Vector2 CardSize = new(860, 170);
+    private static readonly Vector2 CardPlace = new(0, 640);
 
     public static GameObject Build()
     {
