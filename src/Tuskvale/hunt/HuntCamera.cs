@@ -9,6 +9,8 @@ namespace Tuskvale;
 /// The hunt's view: at a fixed offset from the current hunter's look point, in a frame that turns
 /// with it towards the prey, looking at the prey. A new hunter is reached by a glide along a curved
 /// path; a new prey during a leap only moves the point looked at, so the camera keeps following.
+/// Where a building or tree would swallow the camera or hide the hunter or its target, or the hunter
+/// would sink under the ad banner, the camera lifts: it rises and pulls in along its offset, easing.
 /// </summary>
 public sealed class HuntCamera : Behaviour
 {
@@ -25,6 +27,23 @@ public sealed class HuntCamera : Behaviour
     [SerializeField] internal KeyedCurve _curve = KeyedCurve.Constant(1f);
     /// <summary>Where the camera stands in the follow point's frame (+Z towards the prey).</summary>
     [SerializeField] internal Vector3 _offset;
+    /// <summary>The fully lifted spot: this much higher than the offset …</summary>
+    [SerializeField] internal float _maxRise = 14f;
+    /// <summary>… and this share of the offset nearer the hunter.</summary>
+    [SerializeField] internal float _maxPullIn = 0.5f;
+    /// <summary>Where rising is not enough (a prey just past a tree), the camera swings this far to a side.</summary>
+    [SerializeField] internal float _maxSwing = 8f;
+    /// <summary>How long the lift (or the tilt down to the hunter) takes to go all the way.</summary>
+    [SerializeField] internal float _liftTime = 0.4f;
+    private const int LiftSteps = 8;
+    private static readonly float[] Swings = [0f, -0.5f, 0.5f, -1f, 1f];
+    private readonly HuntCameraSight _sight = new();
+    private Camera? _view;
+    /// <summary>X: how far up the lift has gone, 0 … 1; Y: the swing to a side, -1 … 1.</summary>
+    private Vector2 _lift;
+    private float _tilt;
+    /// <summary>The spot on the prey that a shot aims at: the one the camera keeps in sight.</summary>
+    private Transform? _sightTarget;
     private Transform? _followPoint;
     private Transform? _lookAtPoint;
     private Transform _tempLookPoint = null!;
@@ -44,9 +63,13 @@ public sealed class HuntCamera : Behaviour
     {
         _followPoint = followPoint;
         _lookAtPoint = lookAtPoint;
-        var position = followPoint.TransformPoint(_offset);
-        Movable.SetPositionAndRotation(position, LookingAt(position, lookAtPoint.Position));
+        BindScenery();
+        _sightTarget = AimPointOf(lookAtPoint);
         _tempLookPoint.SetParentAndCopy(lookAtPoint);
+        _lift = WantedLift(followPoint.Position, _sightTarget.Position);
+        var position = LiftedPosition(followPoint, _lift);
+        _tilt = WantedTilt(position, followPoint.Position, lookAtPoint.Position);
+        Movable.SetPositionAndRotation(position, LookingAt(position, Vector3.Lerp(lookAtPoint.Position, followPoint.Position, _tilt)));
     }
 
     public void BeginFollowing()
@@ -59,6 +82,8 @@ public sealed class HuntCamera : Behaviour
     {
         _followPoint = followPoint;
         _lookAtPoint = lookAtPoint;
+        BindScenery();
+        _sightTarget = AimPointOf(lookAtPoint);
         _tempLookPoint.SetParentAndCopy(lookAtPoint);
         MoveToPoints();
     }
@@ -75,6 +100,7 @@ public sealed class HuntCamera : Behaviour
     public void OverrideLookPoint(Transform point)
     {
         _lookAtPoint = point;
+        _sightTarget = AimPointOf(point);
         StopRoutine(_tempPointChanging);
         _tempPointChanging = StartRoutine(MovingTempPoint(point));
     }
@@ -141,8 +167,61 @@ public sealed class HuntCamera : Behaviour
         var toTarget = target.Position;
         var level = (toTarget - followPoint.Position) with { Y = 0f };
         if (level.LengthSquared() > 1e-8f) followPoint.Rotation = MathUtil.LookRotation(level, Vector3.UnitY);
-        position = followPoint.TransformPoint(_offset);
-        rotation = LookingAt(position, toTarget);
+        var wanted = WantedLift(followPoint.Position, _sightTarget?.Position ?? toTarget);
+        float step = _liftTime > 0f ? Time.DeltaTime / _liftTime : 1f;
+        _lift = new Vector2(Eased(_lift.X, wanted.X, step), Eased(_lift.Y, wanted.Y, step));
+        position = LiftedPosition(followPoint, _lift);
+        _tilt = Eased(_tilt, WantedTilt(position, followPoint.Position, toTarget), step);
+        rotation = LookingAt(position, Vector3.Lerp(toTarget, followPoint.Position, _tilt));
+    }
+
+    /// <summary>The scenery's boxes are looked up once a turn, not every frame.</summary>
+    private void BindScenery()
+    {
+        _view ??= GetComponent<Camera>();
+        _sight.Bind(GameObject.Find(LocationSceneBuilder.SceneryName)?.GetComponent<SceneryBlockers>());
+    }
+
+    /// <summary>A prey's aim point, found once a turn from its look point; the look point itself for anything else.</summary>
+    private static Transform AimPointOf(Transform lookAtPoint)
+    {
+        for (var node = lookAtPoint; node != null; node = node.Parent)
+            if (node.GameObject.GetComponent<PreyView>() is { preyTarget: { } aim }) return aim;
+        return lookAtPoint;
+    }
+
+    /// <summary>The lowest lift (at each height: straight behind, then a swing to either side) with the fewest faults; none where the plain offset shows the shot.</summary>
+    private Vector2 WantedLift(Vector3 hunter, Vector3 target)
+    {
+        var followPoint = _followPoint;
+        if (followPoint == null) return Vector2.Zero;
+        int fewest = int.MaxValue;
+        var best = Vector2.Zero;
+        for (int i = 0; i <= LiftSteps; i++)
+        {
+            foreach (float swing in Swings)
+            {
+                var lift = new Vector2(i / (float)LiftSteps, swing);
+                int faults = _sight.Faults(LiftedPosition(followPoint, lift), hunter, target);
+                if (faults >= fewest) continue;
+                fewest = faults;
+                best = lift;
+                if (faults == 0) return best;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>Without a camera to project with there is no banner to keep clear of.</summary>
+    private float WantedTilt(Vector3 camera, Vector3 hunter, Vector3 target) =>
+        _view == null ? 0f : HuntCameraSight.Tilt(camera, hunter, target, MathF.Tan(_view.FieldOfView * MathF.PI / 360f), LiftSteps * 2);
+
+    private static float Eased(float from, float to, float step) => to > from ? MathF.Min(to, from + step) : MathF.Max(to, from - step);
+
+    private Vector3 LiftedPosition(Transform followPoint, Vector2 lift)
+    {
+        float keep = 1f - _maxPullIn * lift.X;
+        return followPoint.TransformPoint(new Vector3(_offset.X * keep + _maxSwing * lift.Y, _offset.Y + _maxRise * lift.X, _offset.Z * keep));
     }
 
     private Quaternion LookingAt(Vector3 from, Vector3 target)
