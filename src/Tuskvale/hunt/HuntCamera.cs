@@ -35,6 +35,8 @@ public sealed class HuntCamera : Behaviour
     [SerializeField] internal float _maxSwing = 8f;
     /// <summary>How long the lift (or the tilt down to the hunter) takes to go all the way.</summary>
     [SerializeField] internal float _liftTime = 0.4f;
+    /// <summary>The location's boxes of scenery that can hide the shot, handed over by the scene's builder.</summary>
+    [SerializeField] internal SceneryBlockers? _scenery;
     private const int LiftSteps = 8;
     private static readonly float[] Swings = [0f, -0.5f, 0.5f, -1f, 1f];
     private readonly HuntCameraSight _sight = new();
@@ -56,14 +58,18 @@ public sealed class HuntCamera : Behaviour
     internal Transform TempLookPoint => _tempLookPoint;
     private Transform Movable => _movable ??= Transform;
 
-    protected override void Awake() => _tempLookPoint = new GameObject(TempLookPointName).Transform;
+    protected override void Awake()
+    {
+        _tempLookPoint = new GameObject(TempLookPointName).Transform;
+        _view = GetComponent<Camera>();
+    }
 
     /// <summary>Stands the camera at once behind <paramref name="followPoint"/>, looking at <paramref name="lookAtPoint"/>.</summary>
     public void SetHuntPoint(Transform followPoint, Transform lookAtPoint)
     {
         _followPoint = followPoint;
         _lookAtPoint = lookAtPoint;
-        BindScenery();
+        _sight.Bind(_scenery);
         _sightTarget = AimPointOf(lookAtPoint);
         _tempLookPoint.SetParentAndCopy(lookAtPoint);
         _lift = WantedLift(followPoint.Position, _sightTarget.Position);
@@ -82,7 +88,7 @@ public sealed class HuntCamera : Behaviour
     {
         _followPoint = followPoint;
         _lookAtPoint = lookAtPoint;
-        BindScenery();
+        _sight.Bind(_scenery);
         _sightTarget = AimPointOf(lookAtPoint);
         _tempLookPoint.SetParentAndCopy(lookAtPoint);
         MoveToPoints();
@@ -173,13 +179,6 @@ public sealed class HuntCamera : Behaviour
         position = LiftedPosition(followPoint, _lift);
         _tilt = Eased(_tilt, WantedTilt(position, followPoint.Position, toTarget), step);
         rotation = LookingAt(position, Vector3.Lerp(toTarget, followPoint.Position, _tilt));
-    }
-
-    /// <summary>The scenery's boxes are looked up once a turn, not every frame.</summary>
-    private void BindScenery()
-    {
-        _view ??= GetComponent<Camera>();
-        _sight.Bind(GameObject.Find(LocationSceneBuilder.SceneryName)?.GetComponent<SceneryBlockers>());
     }
 
     /// <summary>A prey's aim point, found once a turn from its look point; the look point itself for anything else.</summary>

@@ -14,10 +14,13 @@ public sealed class HuntLocation : Behaviour
     [SerializeField] internal Transform? _startPredatorPos;
     [SerializeField] internal int _bossPathIndex = 5;
     [SerializeField] internal List<int> _indicesOfPathsForPreyWithBoss = new();
+    /// <summary>The boxes of the place's scenery that can stand between the camera and the shot.</summary>
+    [SerializeField] internal SceneryBlockers? _scenery;
 
     public IReadOnlyList<PathCreator> AllPathOptions => _allPathOptions;
     public PathCreator? MainPath => _mainPath;
     public Transform? StartPredatorPos => _startPredatorPos;
     public int BossPathIndex => _bossPathIndex;
     public IReadOnlyList<int> IndicesOfPathsForPreyWithBoss => _indicesOfPathsForPreyWithBoss;
+    public SceneryBlockers? Scenery => _scenery;
 }

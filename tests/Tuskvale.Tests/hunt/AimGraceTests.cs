@@ -40,16 +40,7 @@ public sealed class AimGraceTests : IDisposable
             "the arc's end has left the prey");
         _game.Frames((int)MathF.Round(heldOff / GameHarness.FrameTime));
         var staleEnd = hunt.Aimer.Trajectory.end;
-        Engine.Input.SetPointer(false, point);
-        _game.Frames(1);
-        Assert.False(hunt.Aimer.IsActive, "the hunter leapt");
-
-        Vector3? bittenAt = null;
-        _game.FramesUntil(() =>
-        {
-            if (bittenAt == null && prey.HealthAmount < health) bittenAt = hunter.Transform.Position;
-            return hunt.IsComplete || hunt.Aimer.IsActive;
-        }, 900);
+        var bittenAt = ReleaseAndWatchTheBite(hunt, point, prey, hunter, health);
         Assert.Equal(bites ? 0 : 1, hunt.ActiveData.MissCount);
         Assert.Equal(bites, bittenAt != null);
         if (bittenAt is not { } at) return;
@@ -73,20 +64,26 @@ public sealed class AimGraceTests : IDisposable
         var node = prey.View.preyTarget!;
         var away = Vector3.Normalize((ring - hunter.Transform.Position) with { Y = 0f });
         prey.Transform.Position += new Vector3(away.Z, 0f, -away.X) * (hunt.Config.correctAimRadiusXZ + 1f);
+        var bittenAt = ReleaseAndWatchTheBite(hunt, point, prey, hunter, health);
+        Assert.Equal(0, hunt.ActiveData.MissCount);
+        Assert.NotNull(bittenAt);
+        Assert.True(Flat(bittenAt!.Value - node.Position) < 1.5f, $"bitten at {bittenAt}, the prey's aim node at {node.Position}");
+        Assert.True(Flat(bittenAt.Value - ring) > hunt.Config.correctAimRadiusXZ, "the leap went to the prey, not the ring's empty ground");
+    }
+
+    /// <summary>Lets go at <paramref name="point"/> and plays the turn out; where the hunter stood when the prey first lost health, if it did.</summary>
+    private Vector3? ReleaseAndWatchTheBite(HuntManager hunt, Vector2 point, PreyCreature prey, HuntCreature hunter, int health)
+    {
         Engine.Input.SetPointer(false, point);
         _game.Frames(1);
         Assert.False(hunt.Aimer.IsActive, "the hunter leapt");
-
         Vector3? bittenAt = null;
         _game.FramesUntil(() =>
         {
             if (bittenAt == null && prey.HealthAmount < health) bittenAt = hunter.Transform.Position;
             return hunt.IsComplete || hunt.Aimer.IsActive;
         }, 900);
-        Assert.Equal(0, hunt.ActiveData.MissCount);
-        Assert.NotNull(bittenAt);
-        Assert.True(Flat(bittenAt!.Value - node.Position) < 1.5f, $"bitten at {bittenAt}, the prey's aim node at {node.Position}");
-        Assert.True(Flat(bittenAt.Value - ring) > hunt.Config.correctAimRadiusXZ, "the leap went to the prey, not the ring's empty ground");
+        return bittenAt;
     }
 
     /// <summary>Drags onto the current prey and holds there: the aim is green. Returns the finger's point.</summary>

@@ -66,9 +66,11 @@ public sealed class HuntCameraLiftTests : IDisposable
         Assert.Equal(HunterAt + Offset, _camera.Transform.Position);
     }
 
-    private static (Transform Hunter, Transform Prey) Street(Bounds box, string name)
+    private (Transform Hunter, Transform Prey) Street(Bounds box, string name)
     {
-        new GameObject(LocationSceneBuilder.SceneryName).AddComponent<SceneryBlockers>().Boxes = [new SceneryBlocker(name, box)];
+        var scenery = new GameObject(LocationSceneBuilder.SceneryName).AddComponent<SceneryBlockers>();
+        scenery.Boxes = [new SceneryBlocker(name, box)];
+        _camera._scenery = scenery;
         var hunter = new GameObject("hunter").Transform;
         hunter.Position = HunterAt;
         var prey = new GameObject("prey").Transform;

@@ -23,6 +23,7 @@ public static class HuntRigBuilder
         var huntCamera = camera.GameObject.AddComponent<HuntCamera>();
         huntCamera._movable = camera.Transform;
         huntCamera._shaker = camera.GameObject.AddComponent<CameraShaker>();
+        huntCamera._scenery = location.Scenery;
         // Above the town's roofs, twice as far back as high: the hunter stays in the frame below a prey up to 35 m off.
         huntCamera._offset = new Vector3(0f, 6f, -12f);
         // Slow out of the old view, quick across, slow into the new one: about a second in all.

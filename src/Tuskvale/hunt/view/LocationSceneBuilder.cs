@@ -43,10 +43,12 @@ public static class LocationSceneBuilder
         var look = entry.Look;
         var camera = BuildCamera(layout, look);
         BuildLight(look);
-        BuildScenery(SceneryMeshes.For(scene, entry, layout));
+        var scenery = BuildScenery(SceneryMeshes.For(scene, entry, layout));
         BuildGroundSlab();
         if (EnvironmentState.WindParticles() is { } wind) GameObject.Instantiate(wind);
-        return (camera, BuildHuntLocation(layout));
+        var location = BuildHuntLocation(layout);
+        location._scenery = scenery;
+        return (camera, location);
     }
 
     private static Camera BuildCamera(LocationLayout layout, LocationLook look)
@@ -78,10 +80,11 @@ public static class LocationSceneBuilder
         EnvironmentState.GlobalLight = sun;
     }
 
-    private static void BuildScenery(SceneryMeshes meshes)
+    private static SceneryBlockers BuildScenery(SceneryMeshes meshes)
     {
         var root = new GameObject(SceneryName);
-        root.AddComponent<SceneryBlockers>().Boxes = meshes.Blockers;
+        var blockers = root.AddComponent<SceneryBlockers>();
+        blockers.Boxes = meshes.Blockers;
         Renderer(root, "scenery", meshes.Solid, new Material { Name = "scenery" }).CastShadows = false;
         if (meshes.Glow != null) Renderer(root, "glow", meshes.Glow, new Material { Name = "scenery_glow", Unlit = true }).CastShadows = false;
         if (meshes.Pools != null)
@@ -90,6 +93,7 @@ public static class LocationSceneBuilder
             pools.CastShadows = false;
             pools.ReceiveShadows = false;
         }
+        return blockers;
     }
 
     /// <summary>A static slab whose top is the ground at height 0: limp bodies land on it.</summary>
