@@ -18,7 +18,7 @@ public sealed class PhysicalAim(ScreenFinger finger, Random random, double error
     {
         var screen = new Vector2(Screen.Width, Screen.Height);
         Vector2 press = default, pull = default;
-        for (int waited = 0; !AimPlan.TryMake(hunt, true, screen, AimPlan.DragFrames + reactionFrames, out press, out pull); waited++)
+        for (int waited = 0; !(AimPlan.TryMake(hunt, true, screen, AimPlan.DragFrames + reactionFrames, out press, out pull) && AimPlan.TakesPress(press)); waited++)
         {
             if (hunt.IsComplete) yield break;
             // Out of reach for too long: the leap the scripts make past the prey.

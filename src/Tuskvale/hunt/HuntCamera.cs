@@ -11,6 +11,8 @@ namespace Tuskvale;
 /// path; a new prey during a leap only moves the point looked at, so the camera keeps following.
 /// Where a building or tree would swallow the camera or hide the hunter or its target, or the hunter
 /// would sink under the ad banner, the camera lifts: it rises and pulls in along its offset, easing.
+/// While the finger aims, the view is held: it rides along with the hunter but no longer turns or
+/// lifts, so the arc stands still on screen; let go, it eases back into following.
 /// </summary>
 public sealed class HuntCamera : Behaviour
 {
@@ -37,6 +39,8 @@ public sealed class HuntCamera : Behaviour
     [SerializeField] internal float _liftTime = 0.4f;
     /// <summary>The location's boxes of scenery that can hide the shot, handed over by the scene's builder.</summary>
     [SerializeField] internal SceneryBlockers? _scenery;
+    /// <summary>How long a released hold takes to ease back into following.</summary>
+    [SerializeField] internal float _rejoinTime = 0.3f;
     private const int LiftSteps = 8;
     private static readonly float[] Swings = [0f, -0.5f, 0.5f, -1f, 1f];
     private readonly HuntCameraSight _sight = new();
@@ -51,12 +55,27 @@ public sealed class HuntCamera : Behaviour
     private Transform _tempLookPoint = null!;
     private Routine? _animating;
     private Routine? _tempPointChanging;
+    private bool _held, _gliding;
+    /// <summary>The held view: what it rides along with, where the camera stands from it, and how it is turned.</summary>
+    private Transform? _heldAnchor;
+    private Vector3 _heldOffset;
+    private Quaternion _heldRotation;
 
     public Transform? FollowPoint => _followPoint;
     public Transform? LookAtPoint => _lookAtPoint;
     /// <summary>The point actually looked at: on the prey's look point, or on its way to a new one.</summary>
     internal Transform TempLookPoint => _tempLookPoint;
     private Transform Movable => _movable ??= Transform;
+    public bool IsHeld => _held;
+    /// <summary>The level heading an aim starts from: the held view's while it is held, else the camera's as it stands.</summary>
+    public Vector3 Heading
+    {
+        get
+        {
+            var forward = Vector3.Transform(Vector3.UnitZ, _held ? _heldRotation : Movable.Rotation) with { Y = 0f };
+            return forward.LengthSquared() > 1e-8f ? Vector3.Normalize(forward) : Vector3.UnitZ;
+        }
+    }
 
     protected override void Awake()
     {
@@ -117,6 +136,38 @@ public sealed class HuntCamera : Behaviour
         StopRoutine(_tempPointChanging);
         StopRoutine(_animating);
         _tempPointChanging = _animating = null;
+        _gliding = _held = false;
+    }
+
+    /// <summary>
+    /// The finger is down: the view stops turning and lifting and rides along with <paramref name="anchor"/>
+    /// (the hunter's root, where its arc starts). A glide under way goes on to where it was heading as
+    /// the finger came down, and holds there.
+    /// </summary>
+    public void HoldView(Transform anchor)
+    {
+        if (_held || _followPoint == null) return;
+        Vector3 position;
+        Quaternion rotation;
+        if (_gliding && _lookAtPoint != null) Placement(_followPoint, _lookAtPoint, out position, out rotation);
+        else (position, rotation) = (Movable.Position, Movable.Rotation);
+        _heldAnchor = anchor;
+        _heldOffset = position - anchor.Position;
+        _heldRotation = rotation;
+        _held = true;
+        if (_gliding) return;
+        StopRoutine(_animating);
+        _animating = StartRoutine(Holding());
+    }
+
+    /// <summary>The finger is up: the view eases from where it was held back into following.</summary>
+    public void ReleaseView()
+    {
+        if (!_held) return;
+        _held = false;
+        if (_gliding) return;
+        StopRoutine(_animating);
+        _animating = StartRoutine(Rejoining());
     }
 
     public void Shake() => _shaker?.Shake();
@@ -139,13 +190,47 @@ public sealed class HuntCamera : Behaviour
         var fromPosition = Movable.Position;
         var fromRotation = Movable.Rotation;
         float elapsed = 0f, t = 0f, time = _pointChangeTime;
+        _gliding = true;
         while (elapsed < time)
         {
             // Placed anew every frame: the glide ends on a hunter that has moved meanwhile.
-            Placement(followPoint, lookAtPoint, out var position, out var rotation);
+            var (position, rotation) = GlideEnd(followPoint, lookAtPoint);
             Movable.SetPositionAndRotation(SlerpAboutOrigin(fromPosition, position, t), MathUtil.Slerp(fromRotation, rotation, t));
             elapsed += Time.DeltaTime * MathF.Max(_curve.Evaluate(t), MinSpeedFactor);
             t = elapsed / time;
+            yield return null;
+        }
+        _gliding = false;
+        yield return _held ? Holding() : FollowingAndLooking();
+    }
+
+    private (Vector3 Position, Quaternion Rotation) GlideEnd(Transform followPoint, Transform lookAtPoint)
+    {
+        if (_held && _heldAnchor != null) return (_heldAnchor.Position + _heldOffset, _heldRotation);
+        Placement(followPoint, lookAtPoint, out var position, out var rotation);
+        return (position, rotation);
+    }
+
+    private IEnumerator Holding()
+    {
+        while (true)
+        {
+            if (_heldAnchor != null) Movable.SetPositionAndRotation(_heldAnchor.Position + _heldOffset, _heldRotation);
+            yield return null;
+        }
+    }
+
+    private IEnumerator Rejoining()
+    {
+        var anchor = _heldAnchor;
+        var fromOffset = _heldOffset;
+        var fromRotation = _heldRotation;
+        for (float elapsed = 0f; elapsed < _rejoinTime && _followPoint != null && anchor != null; elapsed += Time.DeltaTime)
+        {
+            float t = elapsed / _rejoinTime;
+            t = t * t * (3f - 2f * t);
+            Placement(_followPoint, _tempLookPoint, out var position, out var rotation);
+            Movable.SetPositionAndRotation(Vector3.Lerp(anchor.Position + fromOffset, position, t), MathUtil.Slerp(fromRotation, rotation, t));
             yield return null;
         }
         yield return FollowingAndLooking();

@@ -32,6 +32,7 @@ internal sealed class HuntPlay(GameHarness game)
     public void Aim(HuntManager hunt, bool hit)
     {
         game.FramesUntil(() => hunt.Aimer.IsActive, 900);
+        int jumps = hunt.ActiveData.JumpsCount;
         var gesture = new AimGesture(hunt, hit, new Vector2(Screen.Width, Screen.Height));
         game.FramesUntil(gesture.TryBegin, 900);
         foreach (var (held, point) in gesture.Frames())
@@ -39,6 +40,8 @@ internal sealed class HuntPlay(GameHarness game)
             Engine.Input.SetPointer(held, point);
             game.Frames(1);
         }
+        // A lesson or popup over the hunt would take the drag: then no turn was played.
+        Assert.True(hunt.ActiveData.JumpsCount > jumps, "the drag did not launch the hunter");
         game.FramesUntil(() => hunt.IsComplete || hunt.Aimer.IsActive, 900);
     }
 

@@ -12,8 +12,8 @@ public sealed class AimGesture(HuntManager hunt, bool hit, Vector2 screen)
     private Vector2 _press;
     private Vector2 _pull;
 
-    /// <summary>Whether a drag that fits the screen lands the aim now; a player waits until it does.</summary>
-    public bool TryBegin() => AimPlan.TryMake(hunt, hit, screen, AimPlan.DragFrames, out _press, out _pull);
+    /// <summary>Whether a drag that fits the screen lands the aim now and its press reaches the hunt; a player waits until both hold.</summary>
+    public bool TryBegin() => AimPlan.TryMake(hunt, hit, screen, AimPlan.DragFrames, out _press, out _pull) && AimPlan.TakesPress(_press);
 
     /// <summary>
     /// Pointer states, one per frame: held at the press, held along the pull, released at its end.

@@ -12,6 +12,7 @@ public static class AimPlan
 {
     /// <summary>Frames the pull is spread over; the aim leads the prey by the time they take.</summary>
     public const int DragFrames = 20;
+    private const float FallbackFrameTime = 1f / 60f;
     private const float Margin = 24f;
     /// <summary>Presses stay below the top strip, where the leave button sits.</summary>
     private const float TopStrip = 200f;
@@ -27,7 +28,10 @@ public static class AimPlan
         if (data.CurrentHunter == null || data.CurrentPrey == null) return false;
         var hunter = data.CurrentHunter.Transform.Position;
         var heading = hunt.Aimer.Heading;
-        float lead = data.IsMoving ? hunt.LevelSpeed * (framesLeft + 2) / 60f : 0f;
+        float frame = Time.DeltaTime > 0f ? Time.DeltaTime : FallbackFrameTime;
+        float lead = data.IsMoving ? hunt.LevelSpeed * (framesLeft + 2) * frame : 0f;
+        // The leap starts where the hunter will be: a hunter riding its loop carries the arc along.
+        if (data.CurrentHunter.TrackMover is { IsMoving: true } ride) hunter += ride.Movable.Forward * lead;
         var aim = Led(hunt, data.CurrentPrey, lead);
         // A prey within a pounce is caught by any leap, so none can miss it.
         bool pounce = hunt.TrajectoryHelper.WithinPounce(hunter) != null;
@@ -46,6 +50,10 @@ public static class AimPlan
             }
         return false;
     }
+
+    /// <summary>Whether a press at <paramref name="press"/> reaches the hunt's screen-wide input: opening curtains or a popup over it take it.</summary>
+    public static bool TakesPress(Vector2 press) =>
+        UIManager.HasInstance && UIManager.Inst.InputBtn is { } input && ReferenceEquals(Ui.Raycast(press), input.Btn.GameObject);
 
     private static Vector3 Led(HuntManager hunt, PreyCreature prey, float lead)
     {

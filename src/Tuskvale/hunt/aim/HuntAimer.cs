@@ -9,6 +9,8 @@ namespace Tuskvale;
 /// Aiming a leap with one drag: while the finger is down the arc from the current hunter is drawn
 /// with its end marker, green when it ends on a prey; lifting the finger raises <see cref="OnReleased"/>.
 /// Every hunter's aim starts from the tuning's start angle and least speed, straight along the camera.
+/// The press holds the camera's view and takes its heading: the arc is drawn from the hunter in that
+/// heading, so with the finger still it stays put while hunter and view ride along together.
 /// </summary>
 public sealed class HuntAimer : Behaviour
 {
@@ -20,8 +22,8 @@ public sealed class HuntAimer : Behaviour
     [SerializeField] internal Transform _endAimPoint = null!;
     [SerializeField] internal ParticleSystem? _hunterMarker;
     [SerializeField] internal AimView _aimView = new();
-    /// <summary>The camera an aim's heading follows.</summary>
-    [SerializeField] internal Camera _camera = null!;
+    /// <summary>The view an aim's heading comes from, held while the finger is down.</summary>
+    [SerializeField] internal HuntCamera? _view;
     private HuntConfig _config = new();
     private HuntCorrectTrajectoryHelper _trajectoryHelper = null!;
     private HuntActiveData _activeData = new();
@@ -32,7 +34,8 @@ public sealed class HuntAimer : Behaviour
     private float _lastGreenTime;
     private Vector2 _oldPos;
     private bool _init, _isDown, _isActive, _hasStartedForNew;
-    private Transform _aimRoot = null!;
+    /// <summary>The heading taken as the finger came down: the drag turns the aim from it.</summary>
+    private Vector3 _pressHeading = Vector3.UnitZ;
     private Vector3 _forwardDirection = Vector3.UnitZ;
     private Routine? _working;
     private PressButton? _button;
@@ -43,15 +46,8 @@ public sealed class HuntAimer : Behaviour
     public bool AlwaysAimToHitClosestTarget { get; set; }
     public bool IsActive => _isActive;
     public bool IsDown => _isDown;
-    /// <summary>The horizontal heading an aim starts from: the camera's, flattened, as it is now.</summary>
-    public Vector3 Heading
-    {
-        get
-        {
-            SyncAimRootWithCamera();
-            return _aimRoot.Forward;
-        }
-    }
+    /// <summary>The level heading an aim turns from: the press's while the finger is down, else the view's as it is now.</summary>
+    public Vector3 Heading => _isDown ? _pressHeading : _view?.Heading ?? Vector3.UnitZ;
     public AimView.Status Status => _aimView.Current;
     /// <summary>The prey a release now would leap at: the one the aim is green on, or was within the grace time.</summary>
     public PreyCreature? ReleaseTarget
@@ -70,7 +66,6 @@ public sealed class HuntAimer : Behaviour
         _trajectoryHelper = helper;
         _activeData = activeData;
         _aimTarget = new AimAtTarget(_aimView, config);
-        _aimRoot = new GameObject("_aimRoot").Transform;
         _init = true;
         OnStopAiming();
     }
@@ -93,6 +88,7 @@ public sealed class HuntAimer : Behaviour
             return;
         }
         Unsubscribe();
+        if (_isDown) _view?.ReleaseView();
         _isDown = false;
         _isActive = false;
         StopRoutine(_working);
@@ -105,6 +101,8 @@ public sealed class HuntAimer : Behaviour
 
     public void OnDown()
     {
+        if (_activeData.CurrentHunter is { } hunter) _view?.HoldView(hunter.Transform);
+        _pressHeading = _view?.Heading ?? Vector3.UnitZ;
         _isDown = true;
         _oldPos = Engine.Input.PointerPosition;
         OnStartAim();
@@ -120,6 +118,7 @@ public sealed class HuntAimer : Behaviour
         _aimTarget.OnExit();
         AlwaysAimToHitClosestTarget = false;
         _drag.Release();
+        _view?.ReleaseView();
         OnReleased?.Invoke();
     }
 
@@ -130,7 +129,6 @@ public sealed class HuntAimer : Behaviour
         _hunterMarker?.GameObject.SetActive(true);
         _aimView.SetWhiteStatus();
         _lastGreenTarget = null;
-        SyncAimRootWithCamera();
         if (!_hasStartedForNew)
         {
             _hasStartedForNew = true;
@@ -155,15 +153,14 @@ public sealed class HuntAimer : Behaviour
     {
         SetHunterMarker();
         _drag.Reset(_config);
-        _forwardDirection = _aimRoot.Forward;
+        _forwardDirection = Heading;
     }
 
     /// <summary>One frame's pointer movement: the angle, speed and turn change, the arc and its target follow.</summary>
     public void MoveTrajectory(Vector2 screenDelta)
     {
-        SyncAimRootWithCamera();
         _drag.Step(screenDelta, _config);
-        _forwardDirection = AimDrag.Turn(_aimRoot.Forward, _drag.AngleXZ);
+        _forwardDirection = AimDrag.Turn(Heading, _drag.AngleXZ);
         UpdateTrajectory();
         RedrawTrajectory();
         _endAimPoint.Position = _trajectory.end + EndMarkerLift;
@@ -213,15 +210,6 @@ public sealed class HuntAimer : Behaviour
         if (count == 0) return;
         for (int i = 0; i < count; i++)
             _lineRenderer.SetPosition(i, _trajectory.DrawnPoint(count == 1 ? 0f : i / (count - 1f), _config.aimLineHeightMultiplier));
-    }
-
-    /// <summary>The aim's root stands under the camera at the ground and faces its heading.</summary>
-    public void SyncAimRootWithCamera()
-    {
-        var at = _camera.Transform.Position;
-        _aimRoot.Position = new Vector3(at.X, 0f, at.Z);
-        var forward = _camera.Transform.Forward with { Y = 0f };
-        if (forward.LengthSquared() > 1e-8f) _aimRoot.Rotation = MathUtil.LookRotation(Vector3.Normalize(forward), Vector3.UnitY);
     }
 
     public void SetHunterMarker()

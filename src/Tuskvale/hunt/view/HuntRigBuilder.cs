@@ -39,7 +39,7 @@ public static class HuntRigBuilder
         aimer._aimView._lineRenderer = aimer._lineRenderer;
         aimer._aimView._sprite = endRenderer;
         aimer._aimView._particles.Add(aimer._hunterMarker);
-        aimer._camera = camera;
+        aimer._view = huntCamera;
         var jumper = root.AddComponent<HuntJumper>();
         var joint = root.AddComponent<HuntRbJoint>();
         var manager = root.AddComponent<HuntManager>();
