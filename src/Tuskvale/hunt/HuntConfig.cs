@@ -29,6 +29,8 @@ public sealed class HuntConfig
     public float sensitivityForce = 1f;
     public float correctAimForwardOffsetWhenMoving;
     public float correctAimRadiusXZ = 3f;
+    /// <summary>On the first levels the ring that turns the aim green on a prey is this wide: a newcomer learns the aim there.</summary>
+    public float firstLevelsAimRadiusXZ = 3f;
     /// <summary>Seconds a prey stays the leap's target after the aim was last green on it: prey move, fingers lag.</summary>
     public float aimGreenGraceTime = 0.2f;
     /// <summary>Level-1 hunters the first level adds behind the board's own, so one miss does not lose it.</summary>
@@ -62,11 +64,17 @@ public sealed class HuntConfig
     /// <summary>Whether a level gets the replay help: one of the first levels, played again after it was lost.</summary>
     public static bool HelpsReplayOf(int levelIndex, bool lastAttemptLost) => lastAttemptLost && levelIndex <= LevelGates.LastLevelWithReplayHelp;
 
-    /// <summary>This tuning with the replay help's longer grace; the rest shared, read-only.</summary>
-    public HuntConfig WithReplayHelp()
+    /// <summary>
+    /// This tuning as a level plays it: the first levels' wider ring, and the replay help's longer grace
+    /// on a first level lost last time; itself where neither applies, else a copy (the rest shared, read-only).
+    /// </summary>
+    public HuntConfig ForLevel(int levelIndex, bool lastAttemptLost)
     {
+        bool wide = levelIndex <= LevelGates.LastLevelWithWideAim, replay = HelpsReplayOf(levelIndex, lastAttemptLost);
+        if (!wide && !replay) return this;
         var helped = (HuntConfig)MemberwiseClone();
-        helped.aimGreenGraceTime = replayHelpAimGreenGraceTime;
+        if (wide) helped.correctAimRadiusXZ = MathF.Max(correctAimRadiusXZ, firstLevelsAimRadiusXZ);
+        if (replay) helped.aimGreenGraceTime = replayHelpAimGreenGraceTime;
         return helped;
     }
 

@@ -16,6 +16,8 @@ public static class LevelGates
     public const int LastLevelWithTutorArrow = 1;
     /// <summary>Up to this level a level played again after it was lost runs slower prey and a longer aim grace.</summary>
     public const int LastLevelWithReplayHelp = 1;
+    /// <summary>Up to this level the ring that turns the aim green on a prey is the first levels' wider one.</summary>
+    public const int LastLevelWithWideAim = 4;
     /// <summary>From this level the egg lessons may run when the eggs panel shows.</summary>
     public const int EggLessons = 1;
     /// <summary>From this level a won hunt leaves a cage on the board.</summary>

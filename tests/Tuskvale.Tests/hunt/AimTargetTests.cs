@@ -37,24 +37,25 @@ public sealed class AimTargetTests : IDisposable
     private Vector3 Aim(int i) => _helper.AimPoint(_prey[i]);
 
     [Theory]
-    [InlineData(2.9f, true)]
-    [InlineData(3.0f, false)]
-    public void AnArcEndInsideTheAimRadiusHitsAndOneOnItDoesNot(float distance, bool hit)
+    // how far past the aim radius the arc ends -> it lands on the prey
+    [InlineData(-0.1f, true)]
+    [InlineData(0f, false)]
+    public void AnArcEndInsideTheAimRadiusHitsAndOneOnItDoesNot(float pastRadius, bool hit)
     {
-        var end = Aim(1) + Vector3.UnitX * distance;
+        var end = Aim(1) + Vector3.UnitX * (_config.correctAimRadiusXZ + pastRadius);
         Assert.Equal(hit, _helper.CheckTrajectory(end, out var prey));
         Assert.Equal(hit ? _prey[1] : null, prey);
     }
 
     [Theory]
-    // the hunter's gap from prey 0 along the ground -> the leap catches it
-    [InlineData(1f, true)]
-    [InlineData(2.9f, true)]
-    [InlineData(3.5f, false)]
-    public void APreyTheHunterStandsOnIsCaughtByAnyLeapEvenOneThatLandsFarBeyondIt(float gap, bool caught)
+    // the hunter's gap from prey 0 along the ground, past the aim radius -> the leap catches it
+    [InlineData(-1.5f, true)]
+    [InlineData(-0.1f, true)]
+    [InlineData(0.5f, false)]
+    public void APreyTheHunterStandsOnIsCaughtByAnyLeapEvenOneThatLandsFarBeyondIt(float pastRadius, bool caught)
     {
         var trajectory = new AimTrajectory();
-        var hunter = Aim(0) with { Y = 0f } - Vector3.UnitZ * gap;
+        var hunter = Aim(0) with { Y = 0f } - Vector3.UnitZ * (_config.correctAimRadiusXZ + pastRadius);
         trajectory.Set(hunter, Vector3.UnitZ, 30f, _config.forceMax, _config.g);
         Assert.True(Vector3.Distance(trajectory.end, Aim(0)) > 10f * _config.correctAimRadiusXZ, "the leap lands far beyond the prey");
         Assert.Equal(caught, _helper.CheckTrajectory(trajectory, out var prey));

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Tuskvale.Tests.Support;
 
@@ -75,13 +76,15 @@ public sealed class FirstLevelHelpTests : IDisposable
     }
 
     [Theory]
-    // level index, lost last time -> helped
-    [InlineData(0, true, true)]
-    [InlineData(1, true, true)]
-    [InlineData(2, true, false)]
-    [InlineData(6, true, false)]
-    [InlineData(0, false, false)]
-    public void OnlyTheFirstLevelsLostLastTimeAreHelped(int levelIndex, bool lost, bool helped)
+    // level index, lost last time -> helped by the replay, aimed with the first levels' wider ring
+    [InlineData(0, true, true, true)]
+    [InlineData(1, true, true, true)]
+    [InlineData(2, true, false, true)]
+    [InlineData(0, false, false, true)]
+    [InlineData(4, false, false, true)]
+    [InlineData(5, false, false, false)]
+    [InlineData(6, true, false, false)]
+    public void OnlyTheFirstLevelsLostLastTimeAreHelpedAndTheFirstFiveAimWithAWiderRing(int levelIndex, bool lost, bool helped, bool wide)
     {
         var hunt = _play.StartLevel(saver =>
         {
@@ -91,6 +94,11 @@ public sealed class FirstLevelHelpTests : IDisposable
         var level = LevelsDataBase.Load().GetLevel(levelIndex)!;
         Assert.Equal(helped ? 0.4f : 0.2f, hunt.Config.aimGreenGraceTime);
         Assert.Equal(level.levelSpeed * (helped ? 0.7f : 1f), hunt.LevelSpeed, 3);
+        // An arc ending 2.8 m from the prey's aim point: inside the wide ring, outside the usual one.
+        var prey = hunt.ActiveData.CurrentPrey!;
+        var end = hunt.TrajectoryHelper.AimPoint(prey) + new Vector3(2.8f, 0f, 0f);
+        bool green = hunt.TrajectoryHelper.CheckTrajectory(end, out var target) && target == prey;
+        Assert.Equal(wide, green);
     }
 
     [Fact]

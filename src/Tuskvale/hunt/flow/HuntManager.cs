@@ -91,7 +91,7 @@ public sealed partial class HuntManager : Behaviour
         _levelUtils.huntUI = _huntUI;
         _levelUtils.positionsCache = saver?.GameSaves.startPositionsCache ?? new HuntStartPositionsCache();
         _level = _levels.GetLevel(_levelIndex) ?? new Level();
-        ApplyReplayHelp(_levelUtils.positionsCache.LastAttemptLost);
+        ApplyLevelHelp(_levelUtils.positionsCache.LastAttemptLost);
         _huntUI.Init();
         yield return null;
 
@@ -127,13 +127,13 @@ public sealed partial class HuntManager : Behaviour
         IsReady = true;
     }
 
-    /// <summary>A first level lost last time comes back gentler: slower prey, a longer aim grace.</summary>
-    private void ApplyReplayHelp(bool lastAttemptLost)
+    /// <summary>The first levels aim with a wider ring; one of them lost last time comes back gentler still: slower prey, a longer aim grace.</summary>
+    private void ApplyLevelHelp(bool lastAttemptLost)
     {
         _preySpeed = _level.levelSpeed;
+        _huntConfig = _huntConfig.ForLevel(_levelIndex, lastAttemptLost);
         if (!HuntConfig.HelpsReplayOf(_levelIndex, lastAttemptLost)) return;
         CLog.Log($"[{LogName}] level {_levelIndex} lost last time: slower prey and a longer aim grace");
-        _huntConfig = _huntConfig.WithReplayHelp();
         _preySpeed *= _huntConfig.replayHelpPreySpeedFactor;
     }
 
