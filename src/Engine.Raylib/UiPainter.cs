@@ -38,7 +38,10 @@ internal sealed class UiPainter(ShapePainter shapes, TextPainter text, TextureLi
         Rlgl.DisableScissorTest();
     }
 
-    /// <summary>Items of world canvases on a camera's layers, on each canvas's plane.</summary>
+    /// <summary>
+    /// Items of world canvases on a camera's layers, on each canvas's plane. They test depth against
+    /// the scene but write none: on one plane a later item (a bar's fill over its frame) must win, not flicker.
+    /// </summary>
     public void DrawWorldCanvases(IReadOnlyList<UiDrawItem> items, Camera camera)
     {
         Canvas? current = null;
@@ -50,13 +53,16 @@ internal sealed class UiPainter(ShapePainter shapes, TextPainter text, TextureLi
             if (canvas != current)
             {
                 Rlgl.DrawRenderBatchActive();
+                if (current == null) Rlgl.DisableDepthMask();
                 var flipY = Matrix4x4.CreateScale(1f, -1f, 1f);
                 RaylibMatrices.SetCamera(flipY * canvas.Transform.LocalToWorldMatrix * camera.ViewMatrix, camera.ProjectionMatrix());
                 current = canvas;
             }
             DrawItem(item, UiSpace.CanvasPlane);
         }
-        if (current != null) Rlgl.DrawRenderBatchActive();
+        if (current == null) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
     }
 
     private void DrawItem(in UiDrawItem item, UiSpace space)

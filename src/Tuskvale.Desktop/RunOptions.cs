@@ -57,6 +57,7 @@ public sealed class RunOptions
         "  screenshot FILE                 a PNG of the next frame (window only)\n" +
         "  dump FILE                       the game's state as JSON (with the hunt's, in a hunt)\n" +
         "  hunt-aim hit|miss               drag the current hunter onto the current prey, or clearly past every prey, and wait for the turn\n" +
+        "  hunt-aim hold|release           drag onto the current prey and keep the finger down (the arc drawn); let go and wait for the turn\n" +
         "  quit                            quit through the normal quit path\n\n" +
         "exit codes: 0 success, 2 a script step failed, 3 an exception escaped a frame,\n" +
         "            4 no window could be opened (use --headless), 64 a bad command line";

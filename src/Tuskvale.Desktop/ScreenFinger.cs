@@ -56,8 +56,9 @@ public sealed class ScreenFinger
     /// A level already over ends it at once; <paramref name="fail"/> makes the error of a turn that never comes.
     /// With <paramref name="leapAnyway"/>, an aim that cannot be made for too long becomes the other one:
     /// a hit out of reach a leap past the prey, a miss with the prey within a pounce a hit.
+    /// With <paramref name="hold"/> the finger stays down at the pull's end (see <see cref="ReleaseAim"/>).
     /// </summary>
-    public IEnumerable<bool> HuntAim(bool hit, Func<string, Exception> fail, bool leapAnyway = false)
+    public IEnumerable<bool> HuntAim(bool hit, Func<string, Exception> fail, bool leapAnyway = false, bool hold = false)
     {
         HuntManager? hunt;
         for (int i = 0; ; i++)
@@ -88,9 +89,25 @@ public sealed class ScreenFinger
         }
         foreach (var (held, point) in gesture.Frames())
         {
+            // Held: the finger stays on its last point, the arc drawn, until a release.
+            if (hold && !held) yield break;
             Press(held, point);
             yield return true;
         }
+        foreach (var f in EndOfTurn(hunt, fail)) yield return f;
+    }
+
+    /// <summary>Lets go of a held aim and waits until the turn is over.</summary>
+    public IEnumerable<bool> ReleaseAim(Func<string, Exception> fail)
+    {
+        if (GameObject.Find(HuntRigBuilder.ManagerName)?.GetComponent<HuntManager>() is not { } hunt || !_held) throw fail("no aim is held");
+        Press(false, _pointer);
+        yield return true;
+        foreach (var f in EndOfTurn(hunt, fail)) yield return f;
+    }
+
+    private static IEnumerable<bool> EndOfTurn(HuntManager hunt, Func<string, Exception> fail)
+    {
         for (int i = 0; i < MaxAimFrames; i++)
         {
             if (hunt.IsComplete || hunt.Aimer.IsActive) yield break;

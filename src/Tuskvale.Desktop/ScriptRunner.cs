@@ -116,14 +116,15 @@ public sealed class ScriptRunner : IFrameDriver
 
     private IEnumerable<bool> HuntAim(Step s, string mode)
     {
-        if (mode is not ("hit" or "miss")) throw Fail(s, $"'{mode}' is not hit or miss");
+        if (mode is not ("hit" or "miss" or "hold" or "release")) throw Fail(s, $"'{mode}' is not hit, miss, hold or release");
+        if (mode == "release") return _finger.ReleaseAim(reason => Fail(s, reason));
         if (GameObject.Find(HuntRigBuilder.ManagerName)?.GetComponent<HuntManager>() is { IsComplete: true })
         {
             // Scripts play "until it ends" with a few spare aims.
             EngineLog.Info($"[Desktop] script line {s.Line} 'hunt-aim {mode}': the level is over, nothing to aim");
             return [];
         }
-        return _finger.HuntAim(mode == "hit", reason => Fail(s, reason));
+        return _finger.HuntAim(mode != "miss", reason => Fail(s, reason), hold: mode == "hold");
     }
 
     private Vector2 UiCenter(Step s, string name)
