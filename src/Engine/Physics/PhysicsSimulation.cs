@@ -13,6 +13,8 @@ namespace Engine;
 /// The Jitter2 world behind the Rigidbody components, created with the first body. Each fixed step:
 /// rebuild shapes and static bodies that changed, follow transforms that game code moved, drive
 /// kinematic bodies by velocity, apply forces, run the sub-steps single-threaded, write dynamic poses back.
+/// The world solves in Jitter2's deterministic order: its regular order, even on one thread, changes from
+/// one process to the next once several contacts start in one step, and a seeded game would not repeat.
 /// </summary>
 internal sealed class PhysicsSimulation : IDisposable
 {
@@ -30,7 +32,10 @@ internal sealed class PhysicsSimulation : IDisposable
 
     public PhysicsSimulation(Vector3 gravity)
     {
-        _world = new World { SubstepCount = 1, Gravity = gravity, BroadPhaseFilter = _jointFilter };
+        _world = new World
+        {
+            SubstepCount = 1, Gravity = gravity, BroadPhaseFilter = _jointFilter, SolveMode = SolveMode.Deterministic,
+        };
     }
 
     public void SetGravity(Vector3 gravity) => _world.Gravity = gravity;

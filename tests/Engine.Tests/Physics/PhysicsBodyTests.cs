@@ -258,4 +258,40 @@ public sealed class PhysicsBodyTests
         Assert.Equal(first, second);
         Assert.Contains(first, p => p.Y > 1.5f);
     }
+
+    /// <summary>
+    /// A 3x3x3 pile of crates that lands at once hands the solver many new contacts in one step. The
+    /// order it solves them in must not follow anything but the pile itself: static boxes far away,
+    /// which touch nothing, leave every pose bit for bit as it is without them. (The solver's regular
+    /// order fails this, and it also changes from one process to the next, so seeded games did not repeat.)
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(7)]
+    public void A_landing_pile_moves_the_same_whatever_else_the_world_holds(int farBoxes)
+    {
+        (Vector3, Quaternion)[] Simulate(int boxesFarAway)
+        {
+            ProcessState.Reset();
+            for (int i = 0; i < boxesFarAway; i++)
+                new GameObject("far").AddComponent<BoxCollider>().Transform.Position = new Vector3(500 + 5 * i, 0, 0);
+            Ground();
+            var crates = new List<Rigidbody>();
+            for (int x = 0; x < 3; x++)
+            for (int y = 0; y < 3; y++)
+            for (int z = 0; z < 3; z++)
+            {
+                var crate = Crate(new Vector3(1.02f * x, 1.5f + 1.02f * y, 1.02f * z));
+                crate.Transform.Rotation = MathUtil.Euler(3 * x, 7 * y, 2 * z);
+                crates.Add(crate);
+            }
+            Run(90);
+            return crates.Select(c => (c.Transform.Position, c.Transform.Rotation)).ToArray();
+        }
+
+        var alone = Simulate(0);
+        Assert.Equal(alone, Simulate(farBoxes));
+        Assert.Contains(alone, pose => pose.Item1.Y > 1.5f);
+    }
 }
