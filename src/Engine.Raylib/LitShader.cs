@@ -8,6 +8,9 @@ namespace Engine;
 /// (so the shadow side is shaded, not black) over a hemisphere ambient (brighter from above), a soft
 /// sheen towards the sun (so even a flat floor shades across the view), the sun's shadows from
 /// <see cref="ShadowMap"/>, emission and linear distance fog. Unlit materials keep their flat colour.
+/// The cutaway variant thins a material's surfaces along its <see cref="SightCutaway"/>'s lines by an
+/// ordered dither: discarded pixels write no depth, so what stands behind shows through the gaps. It is
+/// a variant of its own because a shader that may discard loses the early depth test.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -68,8 +71,50 @@ internal sealed class LitShader : IDisposable
         float sunVisibility(vec3 n, float facing) { return 1.0; }
         #endif
 
+        #ifdef CUTAWAY
+        uniform int cutawayCount;
+        uniform vec3 cutawayEnds[4];
+        uniform vec4 cutawayShape;
+
+        // How far the lines of sight thin this spot: 0 off every cone, cutawayShape.w in a cone's core.
+        // The ends run eye, far end, eye, far end; the shape is the radius at the far end, the full
+        // cut's share of the cone's width, the ground's height and the share of pixels gone in the core.
+        float cutaway()
+        {
+            if (worldPosition.y <= cutawayShape.z) return 0.0;
+            float cut = 0.0;
+            for (int i = 0; i < 2; i++)
+            {
+                if (i >= cutawayCount) break;
+                vec3 eye = cutawayEnds[i * 2];
+                vec3 line = cutawayEnds[i * 2 + 1] - eye;
+                float lengthSquared = dot(line, line);
+                if (lengthSquared < 1e-6) continue;
+                float along = dot(worldPosition - eye, line) / lengthSquared;
+                if (along <= 0.0 || along >= 1.0) continue;
+                float reach = cutawayShape.x * along;
+                float off = distance(worldPosition, eye + line * along);
+                cut = max(cut, 1.0 - smoothstep(reach * cutawayShape.y, reach, off));
+            }
+            return cut * cutawayShape.w;
+        }
+
+        // The pixel's rank in a 4x4 ordered dither, 0 ... 1: neighbours differ most, so any share of
+        // the pixels gone reads as an even veil.
+        float ditherRank()
+        {
+            ivec2 p = ivec2(gl_FragCoord.xy) & 3;
+            int v = p.x ^ p.y;
+            int rank = ((v & 1) << 3) | ((p.y & 1) << 2) | (v & 2) | ((p.y >> 1) & 1);
+            return (float(rank) + 0.5) / 16.0;
+        }
+        #endif
+
         void main()
         {
+            #ifdef CUTAWAY
+            if (ditherRank() < cutaway()) discard;
+            #endif
             vec4 albedo = vertexTint * surfaceColor;
             vec3 color = albedo.rgb + surfaceEmission.rgb;
             if (surfaceEmission.a < 0.5)
@@ -96,14 +141,22 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
+    /// <summary>The share of a surface's pixels gone in a cone's core: enough to see through, a hint of the wall left.</summary>
+    private const float ThinnestShare = 0.75f;
+
     private readonly int _surfaceColor, _surfaceEmission, _sunDirection, _sunColor, _ambientColor, _cameraPosition, _fogColor, _fogRange;
     private readonly int _lightViewProjection, _shadowParams;
+    private readonly int _cutawayCount, _cutawayEnds, _cutawayShape;
+    /// <summary>Eye and far end of each line, in the order the shader reads them.</summary>
+    private readonly Vector3[] _cutawayEndValues = new Vector3[SightCutaway.MaxLines * 2];
 
-    /// <summary>A variant with or without the shadow lookup (the software renderer pays for it even when unused).</summary>
-    public LitShader(bool withShadows)
+    /// <summary>A variant with or without the shadow lookup (the software renderer pays for it even when unused), and with or without the cutaway.</summary>
+    public LitShader(bool withShadows, bool withCutaway)
     {
         WithShadows = withShadows;
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, (withShadows ? "#version 330\n#define SHADOWS\n" : "#version 330\n") + FragmentSource);
+        WithCutaway = withCutaway;
+        var defines = "#version 330\n" + (withShadows ? "#define SHADOWS\n" : "") + (withCutaway ? "#define CUTAWAY\n" : "");
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, defines + FragmentSource);
         Transforms = TransformSlots.Of(Shader);
         _surfaceColor = Raylib.GetShaderLocation(Shader, "surfaceColor");
         _surfaceEmission = Raylib.GetShaderLocation(Shader, "surfaceEmission");
@@ -115,11 +168,15 @@ internal sealed class LitShader : IDisposable
         _fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
         _lightViewProjection = Raylib.GetShaderLocation(Shader, "lightViewProjection");
         _shadowParams = Raylib.GetShaderLocation(Shader, "shadowParams");
+        _cutawayCount = Raylib.GetShaderLocation(Shader, "cutawayCount");
+        _cutawayEnds = Raylib.GetShaderLocation(Shader, "cutawayEnds");
+        _cutawayShape = Raylib.GetShaderLocation(Shader, "cutawayShape");
         if (withShadows) Raylib.SetShaderValue(Shader, Raylib.GetShaderLocation(Shader, "shadowMap"), ShadowMap.TextureSlot, ShaderUniformDataType.Int);
     }
 
     public Shader Shader { get; }
     public bool WithShadows { get; }
+    public bool WithCutaway { get; }
     public TransformSlots Transforms { get; }
 
     /// <summary>The scene's light as this pass sees it; fog only where the pass wants it.</summary>
@@ -155,6 +212,20 @@ internal sealed class LitShader : IDisposable
         Set(_surfaceColor, new Vector4(c.R, c.G, c.B, material.Transparent ? c.A : 1f));
         var glow = material.Emission ? material.EmissionColor : Color.Black;
         Set(_surfaceEmission, new Vector4(glow.R, glow.G, glow.B, material.Unlit ? 1f : 0f));
+        if (WithCutaway && material.Cutaway != null) SetCutaway(material.Cutaway);
+    }
+
+    private void SetCutaway(SightCutaway cutaway)
+    {
+        var lines = cutaway.Lines;
+        for (int i = 0; i < lines.Length; i++)
+        {
+            _cutawayEndValues[i * 2] = lines[i].From;
+            _cutawayEndValues[i * 2 + 1] = lines[i].To;
+        }
+        Raylib.SetShaderValue(Shader, _cutawayCount, lines.Length, ShaderUniformDataType.Int);
+        if (lines.Length > 0) Raylib.SetShaderValueV(Shader, _cutawayEnds, _cutawayEndValues, ShaderUniformDataType.Vec3, lines.Length * 2);
+        Set(_cutawayShape, new Vector4(cutaway.Radius, SightCutaway.FullCutShare, cutaway.GroundHeight, ThinnestShare));
     }
 
     private static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);

@@ -7,7 +7,8 @@ namespace Engine;
 /// Draws mesh renderers through <see cref="LitShader"/>: those outside the camera's view are
 /// skipped, opaque ones go nearest first (so hidden surfaces fail the depth test before they are
 /// shaded), then transparent ones back to front. Only surfaces that a shadow can reach pay for the
-/// shadow lookup.
+/// shadow lookup, and only materials with lines of sight to cut along pay for the cutaway (which
+/// loses the early depth test).
 /// </summary>
 internal sealed class MeshPainter : IDisposable
 {
@@ -23,8 +24,10 @@ internal sealed class MeshPainter : IDisposable
     private readonly List<(MeshRenderer Renderer, Bounds Bounds, float Distance)> _opaque = new();
     private readonly List<(MeshRenderer Renderer, Bounds Bounds, float Distance)> _transparent = new();
 
-    private readonly LitShader _plain = new(withShadows: false);
-    private readonly LitShader _shadowed = new(withShadows: true);
+    private readonly LitShader _plain = new(withShadows: false, withCutaway: false);
+    private readonly LitShader _shadowed = new(withShadows: true, withCutaway: false);
+    private readonly LitShader _plainCut = new(withShadows: false, withCutaway: true);
+    private readonly LitShader _shadowedCut = new(withShadows: true, withCutaway: true);
     private ShadowMap? _shadows;
     private uint _program;
     private Matrix4x4 _view;
@@ -71,10 +74,13 @@ internal sealed class MeshPainter : IDisposable
     {
         _shadows = shadows;
         _plain.SetScene(eye, fog);
+        _plainCut.SetScene(eye, fog);
         if (shadows != null)
         {
             _shadowed.SetScene(eye, fog);
             _shadowed.SetShadows(shadows);
+            _shadowedCut.SetScene(eye, fog);
+            _shadowedCut.SetShadows(shadows);
         }
         Rlgl.DrawRenderBatchActive();
         _view = Rlgl.GetMatrixModelview();
@@ -98,7 +104,8 @@ internal sealed class MeshPainter : IDisposable
     {
         if (!_meshes.TryGet(renderer.Mesh!, out var gpu)) return;
         _counter.Mesh(renderer.Mesh!);
-        var shader = shadowed ? _shadowed : _plain;
+        bool cut = renderer.SharedMaterial.Cutaway is { Count: > 0 };
+        var shader = shadowed ? cut ? _shadowedCut : _shadowed : cut ? _plainCut : _plain;
         if (_program != shader.Shader.Id)
         {
             Rlgl.EnableShader(shader.Shader.Id);
@@ -128,5 +135,7 @@ internal sealed class MeshPainter : IDisposable
         _meshes.Dispose();
         _plain.Dispose();
         _shadowed.Dispose();
+        _plainCut.Dispose();
+        _shadowedCut.Dispose();
     }
 }

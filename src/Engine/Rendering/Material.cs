@@ -19,6 +19,7 @@ public sealed class Material
         Emission = source.Emission;
         Unlit = source.Unlit;
         Transparent = source.Transparent;
+        Cutaway = source.Cutaway;
     }
 
     public string Name { get; set; } = "Material";
@@ -31,6 +32,8 @@ public sealed class Material
     public bool Unlit { get; set; }
     /// <summary>Alpha-blended and drawn after opaque surfaces.</summary>
     public bool Transparent { get; set; }
+    /// <summary>Lines of sight cut through this material's surfaces; shared, so whoever keeps it up to date moves every material it is set on.</summary>
+    public SightCutaway? Cutaway { get; set; }
 
     public bool HasProperty(string name) => name is ColorProperty or EmissionColorProperty;
 

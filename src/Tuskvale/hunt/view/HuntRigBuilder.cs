@@ -58,6 +58,11 @@ public static class HuntRigBuilder
         manager._lastKillSlowMotion = new SlowMotionEffectSO(new SlowMotionEffect(0.25f, 0.35f).SetEnterTime(0.08f, false).SetExitTime(0.35f));
         manager._bossKillSlowMotion = new SlowMotionEffectSO(new SlowMotionEffect(0.4f, 0.3f).SetExitTime(0.3f));
         manager._huntUI = BuildHud(root.Transform);
+        if (location.Scenery?.GetComponent<SceneryCutaway>() is { } cutaway)
+        {
+            cutaway._hunt = manager;
+            cutaway._camera = camera.Transform;
+        }
         root.SetActive(true);
         return manager;
     }

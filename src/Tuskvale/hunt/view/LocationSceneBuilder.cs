@@ -85,8 +85,11 @@ public static class LocationSceneBuilder
         var root = new GameObject(SceneryName);
         var blockers = root.AddComponent<SceneryBlockers>();
         blockers.Boxes = meshes.Blockers;
-        Renderer(root, "scenery", meshes.Solid, new Material { Name = "scenery" }).CastShadows = false;
-        if (meshes.Glow != null) Renderer(root, "glow", meshes.Glow, new Material { Name = "scenery_glow", Unlit = true }).CastShadows = false;
+        // The glowing windows go with their walls; the lamplight pools lie on the ground, which is never cut.
+        var cutaway = root.AddComponent<SceneryCutaway>();
+        cutaway._blockers = blockers;
+        Renderer(root, "scenery", meshes.Solid, new Material { Name = "scenery", Cutaway = cutaway.Sight }).CastShadows = false;
+        if (meshes.Glow != null) Renderer(root, "glow", meshes.Glow, new Material { Name = "scenery_glow", Unlit = true, Cutaway = cutaway.Sight }).CastShadows = false;
         if (meshes.Pools != null)
         {
             var pools = Renderer(root, "lamplight", meshes.Pools, new Material(LampLight) { Name = "lamplight", Unlit = true, Transparent = true });
