@@ -91,6 +91,7 @@ public sealed class HuntCamera : Behaviour
         _sight.Bind(_scenery);
         _sightTarget = AimPointOf(lookAtPoint);
         _tempLookPoint.SetParentAndCopy(lookAtPoint);
+        Face(followPoint, lookAtPoint.Position);
         _lift = WantedLift(followPoint.Position, _sightTarget.Position);
         var position = LiftedPosition(followPoint, _lift);
         _tilt = WantedTilt(position, followPoint.Position, lookAtPoint.Position);
@@ -256,14 +257,20 @@ public sealed class HuntCamera : Behaviour
     private void Placement(Transform followPoint, Transform target, out Vector3 position, out Quaternion rotation)
     {
         var toTarget = target.Position;
-        var level = (toTarget - followPoint.Position) with { Y = 0f };
-        if (level.LengthSquared() > 1e-8f) followPoint.Rotation = MathUtil.LookRotation(level, Vector3.UnitY);
+        Face(followPoint, toTarget);
         var wanted = WantedLift(followPoint.Position, _sightTarget?.Position ?? toTarget);
         float step = _liftTime > 0f ? Time.DeltaTime / _liftTime : 1f;
         _lift = new Vector2(Eased(_lift.X, wanted.X, step), Eased(_lift.Y, wanted.Y, step));
         position = LiftedPosition(followPoint, _lift);
         _tilt = Eased(_tilt, WantedTilt(position, followPoint.Position, toTarget), step);
         rotation = LookingAt(position, Vector3.Lerp(toTarget, followPoint.Position, _tilt));
+    }
+
+    /// <summary>The follow point turns about the vertical to face <paramref name="target"/>: the offset stands behind it.</summary>
+    private static void Face(Transform followPoint, Vector3 target)
+    {
+        var level = (target - followPoint.Position) with { Y = 0f };
+        if (level.LengthSquared() > 1e-8f) followPoint.Rotation = MathUtil.LookRotation(level, Vector3.UnitY);
     }
 
     /// <summary>A prey's aim point, found once a turn from its look point; the look point itself for anything else.</summary>
