@@ -77,9 +77,12 @@ internal static class SceneryProps
     /// <summary>A street lamp; after dark its head glows and a pool of light lies under it.</summary>
     public static void Lamp(SceneryCanvas c, Vector3 at, float height = 3.4f)
     {
+        int from = c.Solid.VertexCount;
         c.Solid.Bar(at, at + Up(height), 0.07f, LampPost);
         c.Solid.Box(at + Up(0.15f), new Vector3(0.3f, 0.3f, 0.3f), LampPost);
         c.Solid.Box(at + Up(height + 0.12f), new Vector3(0.46f, 0.16f, 0.46f), LampPost);
+        // Thin, but a head right before the lens hides a hunter as well as a wall does.
+        c.Blocker("lamp", from);
         c.Light(at + Up(height - 0.08f), new Vector3(0.32f, 0.26f, 0.32f), Color.FromBytes(236, 232, 214));
         if (c.Night) c.Pools.Shape(Primitives.Cylinder, at + Up(0.03f), Quaternion.Identity, new Vector3(4.6f, 0.004f, 4.6f), Color.White);
     }
