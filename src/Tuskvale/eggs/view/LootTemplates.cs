@@ -4,15 +4,15 @@ using Engine;
 namespace Tuskvale;
 
 /// <summary>
-/// The rewards of eggs and cages, "prefabs/loot/{id}": creatures of levels 1 to 6, money from 100 to
-/// 2500 and diamonds from 5 to 20, each a tile that pictures it (the reel and the cage popup show them).
+/// The rewards of eggs and cages, "prefabs/loot/{id}": creatures of levels 1 to 14, money from 100 to
+/// 10000 and diamonds from 5 to 40, each a tile that pictures it (the reel and the cage popup show them).
 /// </summary>
 public static class LootTemplates
 {
     public const float TileSize = 180f;
-    public const int CreatureLevels = 6;
-    public static readonly int[] MoneyAmounts = [100, 250, 500, 1000, 2500];
-    public static readonly int[] DiamondAmounts = [5, 10, 20];
+    public const int CreatureLevels = 14;
+    public static readonly int[] MoneyAmounts = [100, 250, 500, 1000, 2500, 5000, 10000];
+    public static readonly int[] DiamondAmounts = [5, 10, 20, 30, 40];
     private static readonly Color DiamondBlue = Color.FromBytes(110, 214, 255);
     private static readonly Color[] CreatureTints =
     [
@@ -39,7 +39,7 @@ public static class LootTemplates
     private static GameObject Creature(int level)
     {
         var (tile, loot) = Tile(CreatureId(level), LootCreature.CreatureType, level - 1, 0, Palette.Dusk);
-        var tint = CreatureTints[level - 1];
+        var tint = CreatureTints[(level - 1) % CreatureTints.Length];
         var head = UiFactory.CreateImage("head", tile.Transform, new Vector2(96, 86), tint, new Vector2(0, 22));
         head.Shape = ImageShape.Circle;
         Ear(tile.Transform, tint, -34f);
