@@ -25,4 +25,5 @@ public sealed class AttemptRecord
     public double GameSeconds;
     /// <summary>A cage stands on the board when the bot is back from the attempt (a won level from the third on leaves one).</summary>
     public bool CageWaiting;
+    public BoardPolicy Policy;
 }

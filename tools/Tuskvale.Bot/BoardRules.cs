@@ -8,8 +8,9 @@ namespace Tuskvale.Bot;
 /// The bot's rules on the home screen, one action per call, first that applies: answer the open
 /// popup, follow a hint hand, merge, bring the strongest creature forward, open a cage, buy a cell,
 /// buy a creature, visit the talents, then on the map open the eggs, claim quests and the race, and play.
+/// The good policy also takes the board's ad offers, saves for a near cell and merges when it pays.
 /// </summary>
-public sealed class BoardRules(ScreenFinger finger)
+public sealed class BoardRules(ScreenFinger finger, BoardPolicy policy)
 {
     /// <summary>The hint hands of the lessons: a new player taps where they point.</summary>
     private static readonly string[] HintHands = ["tutor_hand_egg", "handButtons", "talentsHand", "tutorialHandPurchaseButton"];
@@ -24,6 +25,10 @@ public sealed class BoardRules(ScreenFinger finger)
     private const int DragFrames = 10;
     /// <summary>The moving part of the board's pointer hand.</summary>
     private const string BoardHand = "movable";
+    private const string DoubleMergeAccept = "btnDouble";
+    private const string FreeCreatureAd = "purchaseForAdBtn";
+    private MergeCreaturesDataBase? _catalogue;
+    private int _freeCreatures;
     private bool _talentsVisited;
     private bool _questsVisited;
     private bool _raceVisited;
@@ -32,7 +37,11 @@ public sealed class BoardRules(ScreenFinger finger)
     public int PackPower { get; private set; }
 
     /// <summary>A new stay on the board: the talents, quests and race are looked at once each.</summary>
-    public void BeginVisit() => _talentsVisited = _questsVisited = _raceVisited = false;
+    public void BeginVisit()
+    {
+        _talentsVisited = _questsVisited = _raceVisited = false;
+        _freeCreatures = 0;
+    }
 
     public static bool TryHint(out Vector2 point)
     {
@@ -50,6 +59,7 @@ public sealed class BoardRules(ScreenFinger finger)
     public IEnumerable<bool> NextStep(BotView view, out bool goesHunting)
     {
         goesHunting = false;
+        if (policy == BoardPolicy.Good && BotView.Pressable(DoubleMergeAccept)) return Tap(DoubleMergeAccept);
         if (TryPopup(out var popup)) return Tap(popup);
         if (TryHint(out var hint))
         {
@@ -84,12 +94,17 @@ public sealed class BoardRules(ScreenFinger finger)
         var bought = view.Purchased;
         if (TryBringForward(levels, bought, out var from, out var to)) return DragCells(view, from, to);
         if (TryFind(levels, bought, (level, purchased) => purchased && level == CageLevel, out var cage)) return TapCell(view, cage);
-        if (view.Money >= view.CellPrice && TryFind(levels, bought, (_, purchased) => !purchased, out var locked)) return TapCell(view, locked);
+        bool cellForSale = TryFind(levels, bought, (_, purchased) => !purchased, out var locked);
+        if (view.Money >= view.CellPrice && cellForSale) return TapCell(view, locked);
         if (BotView.Pressable("purchaseBtn")) return Tap("purchaseBtn");
-        // Two creatures hunt harder than their merge: merging waits until the board is full and frees a cell to buy into.
-        // The board hand of the first lesson asks for a merge whatever the board.
+        if (policy == BoardPolicy.Good && _freeCreatures < GoodBoardRules.FreeCreaturesPerVisit && BotView.Pressable(FreeCreatureAd))
+        {
+            _freeCreatures++;
+            return Tap(FreeCreatureAd);
+        }
         bool full = !TryFind(levels, bought, (level, purchased) => purchased && level <= 0, out _);
-        if ((full || BotView.Visible(BoardHand)) && TryMerge(levels, bought, out from, out to)) return DragCells(view, from, to);
+        // The board hand of the first lesson asks for a merge whatever the board.
+        if (TryMerge(levels, bought, BotView.Visible(BoardHand) ? _ => true : MergeRule(view, full, cellForSale), out from, out to)) return DragCells(view, from, to);
         if (!_talentsVisited && BotView.Pressable("btnTalents") && view.Diamonds > 0)
         {
             _talentsVisited = true;
@@ -138,8 +153,20 @@ public sealed class BoardRules(ScreenFinger finger)
         return null;
     }
 
-    /// <summary>The lowest level with two creatures: the one further back goes onto the one further forward.</summary>
-    private static bool TryMerge(List<int[]> levels, List<bool[]> bought, out (int X, int Y) from, out (int X, int Y) to)
+    /// <summary>
+    /// Which levels are merged now. Plain: two creatures hunt harder than their merge, so merging waits until the
+    /// board is full and frees a cell to buy into. Good: as the catalogue's damages say, see <see cref="GoodBoardRules"/>.
+    /// </summary>
+    private Func<int, bool> MergeRule(BotView view, bool full, bool cellForSale)
+    {
+        if (policy == BoardPolicy.Plain) return _ => full;
+        var catalogue = _catalogue ??= MergeCreaturesDataBase.Load();
+        bool saving = GoodBoardRules.SavesForCell(full, cellForSale, view.Money, view.CellPrice, view.CreatureCost);
+        return level => GoodBoardRules.Merges(catalogue, level, full, saving);
+    }
+
+    /// <summary>The lowest level with two creatures that <paramref name="merges"/>: the one further back goes onto the one further forward.</summary>
+    private static bool TryMerge(List<int[]> levels, List<bool[]> bought, Func<int, bool> merges, out (int X, int Y) from, out (int X, int Y) to)
     {
         from = to = default;
         int best = int.MaxValue;
@@ -147,7 +174,7 @@ public sealed class BoardRules(ScreenFinger finger)
         foreach (var (x, y) in Cells(levels))
         {
             int level = levels[y][x];
-            if (!bought[y][x] || !BotView.IsCreature(level) || level >= CageLevel - 1) continue;
+            if (!bought[y][x] || !BotView.IsCreature(level) || level >= CageLevel - 1 || !merges(level)) continue;
             if (first.TryGetValue(level, out var front))
             {
                 if (level < best)

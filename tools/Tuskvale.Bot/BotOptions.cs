@@ -10,6 +10,7 @@ public sealed class BotOptions
     public int Seed { get; private set; } = 1;
     public string Out { get; private set; } = "bot-out";
     public RewardPolicy Reward { get; private set; } = RewardPolicy.Multiply;
+    public BoardPolicy Policy { get; private set; } = BoardPolicy.Good;
     public double StuckMinutes { get; private set; } = 15;
     public bool Quiet { get; private set; }
     /// <summary>Game seconds per frame; physics keeps its own fixed step whatever this is.</summary>
@@ -23,7 +24,8 @@ public sealed class BotOptions
 
     public const string Usage =
         "usage: Tuskvale.Bot [--levels N] [--skill S] [--seed N] [--out DIR] [--reward multiply|skip|alternate]\n" +
-        "                    [--aim-error PX] [--reaction S] [--stuck-minutes M] [--frame-time S] [--quiet] [--help]";
+        "                    [--policy good|plain] [--aim-error PX] [--reaction S] [--stuck-minutes M]\n" +
+        "                    [--frame-time S] [--quiet] [--help]";
 
     public const string HelpText =
         Usage + "\n\n" +
@@ -39,6 +41,9 @@ public sealed class BotOptions
         "  --seed N           the game's and the bot's random seed (default 1)\n" +
         "  --out DIR          where the save folder, the log, levels.csv and the plots go (default bot-out)\n" +
         "  --reward POLICY    on a win: multiply (watch the ad), skip, or alternate (default multiply)\n" +
+        "  --policy NAME      the board's play: good (takes the double merge and the free creature, saves for a\n" +
+        "                     near cell, merges when the merged creature hunts as hard as the pair) or plain (the\n" +
+        "                     first bot's play, to repeat older measurements) (default good); hunts are played alike\n" +
         "  --stuck-minutes M  fail when no level attempt ends for M game minutes (default 15)\n" +
         "  --frame-time S     game seconds per frame (default 0.05; physics keeps its own 0.02 s step)\n" +
         "  --quiet            no progress bar\n\n" +
@@ -70,6 +75,14 @@ public sealed class BotOptions
                         "skip" => RewardPolicy.Skip,
                         "alternate" => RewardPolicy.Alternate,
                         var other => throw new ArgumentException($"--reward: '{other}' is not multiply, skip or alternate"),
+                    };
+                    break;
+                case "--policy":
+                    options.Policy = Value() switch
+                    {
+                        "good" => BoardPolicy.Good,
+                        "plain" => BoardPolicy.Plain,
+                        var other => throw new ArgumentException($"--policy: '{other}' is not good or plain"),
                     };
                     break;
                 default: throw new ArgumentException($"unknown option '{flag}'");

@@ -28,7 +28,7 @@ public sealed class BotPlayer
         _options = options;
         _random = new Random(options.Seed);
         _onAttempt = onAttempt;
-        _board = new BoardRules(Finger);
+        _board = new BoardRules(Finger, options.Policy);
         if (options.IsPhysical)
             _hand = new PhysicalAim(Finger, _random, options.AimError ?? 0, (int)Math.Round((options.Reaction ?? 0) / options.FrameTime));
     }
@@ -79,6 +79,7 @@ public sealed class BotPlayer
             MoneyBefore = view.Money,
             HighestCreature = view.HighestCreature,
             PackPower = _board.PackPower,
+            Policy = _options.Policy,
         };
         var levels = view.Levels;
         for (int row = 0; row < MergeSceneBuilder.ActiveRowsCount && row < levels.Count; row++)

@@ -36,7 +36,7 @@ public sealed class BotRun(BotOptions options, string startClock)
         progress.Done();
 
         LevelsCsv.Write(Path.Combine(outDir, LevelsCsv.FileName), player.Attempts);
-        BalancePlots.Write(outDir, player.Attempts, $" ({Model(options)}, seed {options.Seed}, reward {options.Reward.ToString().ToLowerInvariant()})");
+        BalancePlots.Write(outDir, player.Attempts, $" ({Model(options)}, seed {options.Seed}, reward {options.Reward.ToString().ToLowerInvariant()}, policy {options.Policy.ToString().ToLowerInvariant()})");
         Console.WriteLine($"{player.Wins} levels won in {player.Attempts.Count} attempts; {wall.Elapsed.TotalSeconds:0.0} s of wall time for " +
                           $"{player.GameSeconds / 60:0.0} game minutes ({player.GameSeconds / Math.Max(0.001, wall.Elapsed.TotalSeconds):0}x real time). Written to {outDir}");
 

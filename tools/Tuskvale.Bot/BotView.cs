@@ -22,6 +22,8 @@ public sealed class BotView
     public int LevelIndex => (int?)_dump["levelIndex"] ?? 0;
     public int Eggs => (int?)_dump["eggs"] ?? 0;
     public int CellPrice => (int?)_dump["cellPrice"] ?? int.MaxValue;
+    /// <summary>The next creature's price, as the buy button shows it when the board has room.</summary>
+    public int CreatureCost => DataSaver.Inst?.CreatureCost ?? int.MaxValue;
 
     /// <summary>Creature levels row by row, front row first; 0 or less is an empty cell.</summary>
     public List<int[]> Levels => Grid("levels") as List<int[]> ?? new List<int[]>();
