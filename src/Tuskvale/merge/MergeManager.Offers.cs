@@ -5,11 +5,11 @@ namespace Tuskvale;
 
 public sealed partial class MergeManager
 {
-    /// <summary>A cage is never picked up: its own sequence offers to open it for an ad.</summary>
+    /// <summary>A cage is never picked up: its own sequence offers to open it for an ad; the cell it frees can be bought into.</summary>
     public void TryOpenCage(GameObject? cage, MergeCellView cellView)
     {
         CLog.Log("Trying to open cage");
-        new OpenCageSequence(cage, cellView, _eggs).TryOpen();
+        new OpenCageSequence(cage, cellView, _eggs, _purchasePanel.UpdateButtons).TryOpen();
     }
 
     /// <summary>The first merge into a level of 4 or more offers a second creature of it, until one offer is taken.</summary>

@@ -83,6 +83,23 @@ public sealed class CageTests
     }
 
     [Fact]
+    public void ACageOpenedOnTheBoardsLastCellOffersThatCellToBuyInto()
+    {
+        using var board = new OfferBoard("38 1 1 1 1 | L L L L L | 1 1 1 1 1 | 1 1 1 1 1");
+        board.Saves.Money = 1000;
+        board.Game.Frames(1);
+        Assert.False(board.Scene.Visible("purchaseBtn"), "a full board has nothing to buy into");
+        board.TapCell(0, 0);
+        CagePopup(board).Rewards[0] = "meat_250";
+        CagePopup(board).Rewards[1] = "diamond_10";
+        board.Scene.TapUi("btnClaimReward");
+        board.Game.FramesUntil(() => board.Logged("[OpenCageSequence] Result: true. Destroyed cage"));
+        board.Game.Frames(2);
+        Assert.True(board.Scene.Level(0, 0) <= 0, "the cage's cell is free");
+        Assert.True(board.Scene.Visible("purchaseBtn"), "the freed cell is not offered");
+    }
+
+    [Fact]
     public void BeforeTheFirstEggIsOpenedACageGivesTheLastRewardOfTheFirstTableTwice()
     {
         using var board = new OfferBoard(CageFirst, eggTutorialPassed: false);

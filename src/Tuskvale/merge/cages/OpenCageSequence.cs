@@ -14,14 +14,16 @@ public sealed class OpenCageSequence
     private readonly GameObject? _cage;
     private readonly MergeCellView _cellView;
     private readonly EggsManager _eggs;
+    private readonly Action? _onOpened;
     private GridCagePopUp? _popUp;
     private List<string?> _rewards = new(RewardsCount);
 
-    public OpenCageSequence(GameObject? cage, MergeCellView cellView, EggsManager eggs)
+    public OpenCageSequence(GameObject? cage, MergeCellView cellView, EggsManager eggs, Action? onOpened = null)
     {
         _cage = cage;
         _cellView = cellView;
         _eggs = eggs;
+        _onOpened = onOpened;
     }
 
     public void TryOpen()
@@ -64,6 +66,7 @@ public sealed class OpenCageSequence
                     CLog.Log("[OpenCageSequence] Giving reward: " + id);
                     _eggs.GiveReward(id, EMoneyReason.Cage);
                 }
+                _onOpened?.Invoke();
             });
         }
         else
