@@ -12,11 +12,16 @@ public sealed partial class MergeManager
         new OpenCageSequence(cage, cellView, _eggs, _purchasePanel.UpdateButtons).TryOpen();
     }
 
-    /// <summary>The first merge into a level of 4 or more offers a second creature of it, until one offer is taken.</summary>
+    /// <summary>
+    /// The first merge into a level of 4 or more offers a second creature of it, until one offer is taken.
+    /// One offer is taken a visit: otherwise the pair it makes merges into the next level's first merge,
+    /// whose offer makes the next pair, and a run of ads climbs the whole catalogue.
+    /// </summary>
     public void TryOfferDoubleMerge(int level)
     {
         if (level < GlobalConfig.MinMergeItemLevelForDoubleMerge) return;
-        if (!Grid.mergedBeforeFlags[level - 1]) new DoubleMergeOffer(level, this, Grid).Show();
-        else CLog.Log(string.Format("Already merged level: {0} before, no double offer", level));
+        if (Grid.mergedBeforeFlags[level - 1]) CLog.Log(string.Format("Already merged level: {0} before, no double offer", level));
+        else if (_doubleMergeTakenThisVisit) CLog.Log(string.Format("A second creature was taken this visit, no double offer for level {0}", level));
+        else new DoubleMergeOffer(level, this, Grid, () => _doubleMergeTakenThisVisit = true).Show();
     }
 }

@@ -37,6 +37,8 @@ public sealed partial class MergeManager : Behaviour, IMergeManager
     private DraggedItem? _dragged;
     private Routine? _inputChecking;
     private bool _inputIsOn;
+    /// <summary>A double-merge offer was taken since the board opened: the next waits for the next visit.</summary>
+    private bool _doubleMergeTakenThisVisit;
     private PressButton? _inputButton;
     private Vector3 _controlPos;
     private bool _pointIsDown;

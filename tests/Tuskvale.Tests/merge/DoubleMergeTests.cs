@@ -39,6 +39,25 @@ public sealed class DoubleMergeTests
         Assert.True(board.Logged("Already merged level: 4 before, no double offer"));
     }
 
+    [Fact]
+    public void TheTakenSecondCreatureMergedWithItsTwinOffersNothingMoreThisVisit()
+    {
+        using var board = new OfferBoard("3 3 0 0 0 | 0 0 0 0 0 | 0 0 0 0 0 | 0 0 0 0 0");
+        Merge(board, (0, 0), (1, 0));
+        Assert.True(Offered(board));
+        board.Scene.TapUi("btnDouble");
+        board.Game.FramesUntil(() => board.Logged("[DoubleMergeOffer] on result True"));
+        board.Game.Frames(1);
+        Assert.Equal(2, board.CountOf(4));
+
+        var twin = board.Saves.MergeGrid.mergeRows.SelectMany((row, y) => row.cells.Select((cell, x) => (x, y, cell.itemLevel))).First(c => c.itemLevel == 4 && (c.x, c.y) != (1, 0));
+        Merge(board, (twin.x, twin.y), (1, 0));
+        Assert.Equal(1, board.CountOf(5));
+        Assert.False(Offered(board));
+        Assert.False(board.Saves.MergeGrid.mergedBeforeFlags[4], "level 5's offer is still to come, on a later visit");
+        Assert.True(board.Logged("A second creature was taken this visit, no double offer for level 5"));
+    }
+
     [Theory]
     [InlineData(AdNetworkMode.Instant, "btnClaim", "")]
     [InlineData(AdNetworkMode.NoFill, "btnDouble", "[AdsPlayer] Show rewarded Double_merge_reward. Rewarded not loaded")]

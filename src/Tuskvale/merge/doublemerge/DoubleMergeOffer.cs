@@ -12,13 +12,15 @@ public sealed class DoubleMergeOffer
     private readonly int _level;
     private readonly IMergeManager _mergeManager;
     private readonly MergeGrid _grid;
+    private readonly Action? _onTaken;
     private DoubleMergePopUI? _ui;
 
-    public DoubleMergeOffer(int level, IMergeManager mergeManager, MergeGrid grid)
+    public DoubleMergeOffer(int level, IMergeManager mergeManager, MergeGrid grid, Action? onTaken = null)
     {
         _level = level;
         _mergeManager = mergeManager;
         _grid = grid;
+        _onTaken = onTaken;
     }
 
     public void Show()
@@ -44,5 +46,6 @@ public sealed class DoubleMergeOffer
             return;
         }
         _grid.mergedBeforeFlags[_level - 1] = true;
+        _onTaken?.Invoke();
     }
 }
