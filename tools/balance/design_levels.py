@@ -25,10 +25,10 @@ LESSON_LEVELS = 2          # the first two records belong to the lessons and are
 CREATURE_LEVELS = 37       # creatures 1 to 37 have a bite; the entry after them is the cage's, which has none
 DOUBLING_LEVELS = 25       # up to here a creature bites twice as hard as the level below it
 HIT_SHARE = 0.8            # the player the curve is drawn for lands four leaps in five
-NORMAL_ASK = 0.78          # a level's health as a share of the bites that player lands
-BOSS_ASK = 0.92            # a boss level asks for more: the walls of the campaign
-PREY_BITES = 1.8           # a prey takes this many bites of the pack's middle hunter
-MAX_PREY = 8
+NORMAL_ASK = 0.7          # a level's health as a share of the bites that player lands
+BOSS_ASK = 0.85            # a boss level asks for more: the walls of the campaign
+PREY_SHARE = 0.5           # prey per hunter of the designed pack
+PREY_BITES = 3.5           # the heaviest prey of a level takes this many middling bites
 
 # Prey by the index the level records use: health grows about 3.5x a tier, the reward about
 # 2.5x early and less later, so money keeps pace with the prices instead of the bites.
@@ -95,10 +95,11 @@ def design(level):
     """Prey kinds and boss (or None) of a level (1-based)."""
     bites = pack(level)
     boss_level = level % BOSS_EVERY == 0
-    budget = sum(bites) * HIT_SHARE * (BOSS_ASK if boss_level else NORMAL_ASK)
+    # Measured in middling bites: the top creature's bite is mostly spent on whatever it lands on,
+    # and the hunters leap in the order the game picks, not the strongest at the heaviest prey.
+    middle = statistics.median(bites)
+    budget = len(bites) * HIT_SHARE * middle * (BOSS_ASK if boss_level else NORMAL_ASK)
     prey, boss = [], None
-    wanted = PREY_BITES * statistics.median(bites)
-    main = min(range(len(PREY)), key=lambda k: abs(math.log(PREY[k][1] / wanted)))
     if boss_level:
         # The heaviest boss that leaves a quarter of the budget for its escort.
         boss = next((k for k in reversed(range(len(BOSSES))) if BOSSES[k][1] <= budget * 0.75), 0)
@@ -108,16 +109,25 @@ def design(level):
             prey.append(kind)
             budget -= sum(riders(kind))
             break
-    # The main kind as often as it fits, one lighter kind for what is left, a heavier one now and
-    # then: levels of one tier look alike.
-    if level % 7 == 0 and not boss_level and main + 1 < len(PREY) and PREY[main + 1][1] <= budget:
-        prey.append(main + 1)
-        budget -= PREY[main + 1][1]
-    while len(prey) < MAX_PREY and PREY[main][1] <= budget:
-        prey.append(main)
-        budget -= PREY[main][1]
-    if main > 0 and len(prey) < MAX_PREY and budget >= 0.5 * PREY[main - 1][1]:
-        prey.append(main - 1)
+    # A few prey, each needing bites, rather than many: with as many prey as hunters one weak
+    # bite or one miss loses the level whatever the pack's power.
+    room = max(2, round(PREY_SHARE * len(bites))) - len(prey)
+    room = max(1, room)
+    # The mix of one kind and the kind below it, within the room, whose health comes nearest the
+    # budget; no prey needs more than PREY_BITES middling bites.
+    best = None
+    for kind in range(len(PREY)):
+        if kind > 0 and PREY[kind][1] > PREY_BITES * middle:
+            break
+        for heavy in range(1, room + 1):
+            for light in range(0, room - heavy + 1 if kind > 0 else 1):
+                total = heavy * PREY[kind][1] + light * (PREY[kind - 1][1] if kind > 0 else 0)
+                miss = abs(math.log(total / max(budget, 1)))
+                if best is None or miss < best[0] - 1e-9:
+                    best = (miss, kind, heavy, light)
+    if best is not None and budget > 0:
+        _, kind, heavy, light = best
+        prey += [kind] * heavy + [kind - 1] * light
     if not prey:
         prey.append(max(0, main - 1))
     return prey, boss
