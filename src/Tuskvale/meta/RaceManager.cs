@@ -76,6 +76,7 @@ public sealed class RaceManager
         }
         CLog.Log(LogName + " Race over, reward not claimed");
         StandAtTheEnd(data);
+        LogFinalPlace(data);
         data.isDelayed = true;
         data.isRewardClaimed = false;
         DataSaver.SaveRace();
@@ -184,6 +185,15 @@ public sealed class RaceManager
         if (data.raceEndTime.TryGetDateTime(out var end) && data.updateEndTime.TryGetDateTime(out var update) && update < end)
             UpdateRaceStars(data, end);
         PlacePlayerStars(data);
+    }
+
+    /// <summary>The standing the prize is paid by, for reading a played session back.</summary>
+    private static void LogFinalPlace(RaceSavedData data)
+    {
+        int bestRival = 0;
+        foreach (var participant in data.saves)
+            if (!participant.isPlayer && participant.starsCount > bestRival) bestRival = participant.starsCount;
+        CLog.Log(string.Format("{0} Final place {1} with {2} stars, best rival {3}", LogName, data.indexOfPlayer + 1, data.playerStarsCount, bestRival));
     }
 
     private static DateTime RaceEndOrNow(RaceSavedData data)

@@ -5,8 +5,9 @@ using Tuskvale.Tests.Support;
 namespace Tuskvale.Tests.Boot;
 
 /// <summary>
-/// The race on the wall clock across app starts: the rivals' stars rise by the hour, the race ends
-/// at its countdown's end and lights the race button, and the next start pays the player's place once.
+/// The race on the wall clock across app starts: a race left alone gains its rivals their stars for
+/// its hour, the first start after its end closes it and lights the race button, and the next start
+/// pays the player's place once and begins the pause.
 /// </summary>
 public sealed class RaceClockRunTests : IDisposable
 {
@@ -43,33 +44,33 @@ public sealed class RaceClockRunTests : IDisposable
     }
 
     [Fact]
-    public void RivalsGainByTheHourTheRaceEndsOnItsCountdownAndTheNextStartPaysThePlaceOnce()
+    public void RivalsGainTheHourOfARaceLeftAloneTheNextStartEndsItAndTheOneAfterPaysThePlaceOnce()
     {
-        Run("2026-12-24T10:00:00", [.. OpenRace, "tap-ui btnClose", "wait 10"]);
+        // The board's start makes the race; no later check comes before its end.
+        Run("2026-12-24T10:00:00", []);
         var fresh = RaceFile();
         Assert.Equal((RaceManager.MaxCount, false), (fresh.saves.Count, fresh.isDelayed));
+        var config = Resources.LoadRecord<RaceDataBase>(RaceDataBase.ResourcePath)!;
+        var raceEnd = fresh.raceEndTime.GetDateTime();
 
-        string ended = Path.Combine(_dir, "ended.json"), map = Path.Combine(_dir, "map.json");
-        Run("2026-12-24T10:00:00",
-        [
-            "advance-clock 7800", "wait 5", .. OpenRace, "tap-ui btnClose", "wait 10",
-            "advance-clock 3600", "wait 5", .. OpenRace, $"dump {ended}", "tap-ui btnClose", "wait 10", $"dump {map}",
-        ]);
+        string map = Path.Combine(_dir, "map.json");
+        Run(raceEnd.AddMinutes(10).ToString("yyyy-MM-ddTHH:mm:ss"), [$"dump {map}"]);
         var over = RaceFile();
         var before = StarsById(fresh);
         var after = StarsById(over);
         var rivals = fresh.saves.Where(p => !p.isPlayer).Select(p => p.id).ToList();
-        Assert.All(rivals, id => Assert.InRange(after[id] - before[id], 0, 31));
-        Assert.True(rivals.Sum(id => after[id] - before[id]) > 0, "no rival gained a star in the hour");
+        int hours = config.DelayBetweenRacesHours;
+        Assert.All(rivals, id => Assert.InRange(after[id] - before[id], 0, hours * 31));
+        Assert.True(rivals.Sum(id => after[id] - before[id]) > 0, "no rival gained a star in the race's hours");
         Assert.Equal(fresh.playerStarsCount, over.playerStarsCount);
         Assert.Equal((true, false), (over.isDelayed, over.isRewardClaimed));
-        Assert.Contains(("timerText", ShopTimer.ZeroText), Shown(ended));
         Assert.Contains(Shown(map), e => e.Name == "btnRacesBadge");
 
         string reward = Path.Combine(_dir, "reward.json");
-        Run("2026-12-24T13:30:00", [.. OpenRace, $"dump {reward}", "tap-ui btnClaimReward", "wait 10", "tap-ui btnClose", "wait 10", .. OpenRace, "tap-ui btnClose", "wait 10"]);
+        var claimAt = raceEnd.AddMinutes(30);
+        Run(claimAt.ToString("yyyy-MM-ddTHH:mm:ss"), [.. OpenRace, $"dump {reward}", "tap-ui btnClaimReward", "wait 10", "tap-ui btnClose", "wait 10", .. OpenRace, "tap-ui btnClose", "wait 10"]);
         Assert.Contains(("finalPlayerPlaceText", (over.indexOfPlayer + 1).ToString()), Shown(reward));
-        var prize = Resources.LoadRecord<RaceDataBase>(RaceDataBase.ResourcePath)!.GetReward(over.indexOfPlayer);
+        var prize = config.GetReward(over.indexOfPlayer);
         using (var saves = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dir, GlobalConfig.MainSaveFileName))))
         {
             var player = saves.RootElement.GetProperty("playerData");
@@ -77,7 +78,6 @@ public sealed class RaceClockRunTests : IDisposable
         }
         var paused = RaceFile();
         Assert.Equal((true, true), (paused.isDelayed, paused.isRewardClaimed));
-        var pauseEnd = paused.raceEndTime.GetDateTime();
-        Assert.InRange(pauseEnd, new DateTime(2026, 12, 24, 16, 30, 0), new DateTime(2026, 12, 24, 16, 31, 0));
+        Assert.InRange(paused.raceEndTime.GetDateTime(), claimAt.AddHours(hours), claimAt.AddHours(hours).AddMinutes(1));
     }
 }

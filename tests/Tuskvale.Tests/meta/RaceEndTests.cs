@@ -15,7 +15,7 @@ public sealed class RaceEndTests : IDisposable
     private static readonly DateTime End = Ten.AddHours(3);
     private const int Seed = 9;
     private readonly GameHarness _game = new();
-    private readonly RaceManager _race = new() { _raceDataBase = RaceDataBase.Load() };
+    private readonly RaceManager _race = new() { _raceDataBase = ThreeHourRace.Config() };
 
     public RaceEndTests()
     {

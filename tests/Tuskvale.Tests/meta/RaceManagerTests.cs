@@ -13,7 +13,7 @@ public sealed class RaceManagerTests : IDisposable
 {
     private static readonly DateTime Ten = new(2026, 12, 24, 10, 0, 0);
     private readonly GameHarness _game = new();
-    private readonly RaceManager _race = new() { _raceDataBase = RaceDataBase.Load() };
+    private readonly RaceManager _race = new() { _raceDataBase = ThreeHourRace.Config() };
 
     public RaceManagerTests()
     {
@@ -87,6 +87,22 @@ public sealed class RaceManagerTests : IDisposable
         var looks = file._icons.Select(f => (f.kind, f.fur, f.accent, f.eyes)).ToList();
         Assert.Equal(looks.Count, looks.Distinct().Count());
         Assert.Equal(Enum.GetValues<RaceFaceKind>().Length, file._icons.Select(f => f.kind).Distinct().Count());
+    }
+
+    [Fact]
+    public void TheShippedRaceEndsWithinASessionAndCanBeWonInItAtTheSlowestPaceOfPlay()
+    {
+        // A session is an hour to an hour and a half; the slowest player wins a level a minute, and a level has at least two prey, a star each.
+        const int SessionMinutesMin = 60, SessionMinutesMax = 90, StarsPerMinuteSlowest = 2;
+        var file = RaceDataBase.Load();
+        int minutes = file.DelayBetweenRacesHours * 60;
+        Assert.InRange(minutes, SessionMinutesMin, SessionMinutesMax);
+        // The rivals count no hour before the race begins, so none gains more than the race's whole hours at the best class's bound.
+        Assert.True(file.UpdateDelayMinutes >= 0, "a negative delay gives the rivals hours before the race began");
+        int bestBound = Enum.GetValues<RaceParticipantType>().Max(RaceManager.StarsBound);
+        int strongestRival = 49 + file.DelayBetweenRacesHours * (bestBound - 1);
+        Assert.True(1 + minutes * StarsPerMinuteSlowest > strongestRival, $"a player starting on 1 star cannot pass a rival on {strongestRival} in {minutes} minutes");
+        Assert.InRange(file.FirstPlaceEggLevel, 0, EggsDataBase.Load().Count - 1);
     }
 
     [Fact]
@@ -219,6 +235,8 @@ public sealed class RaceManagerTests : IDisposable
         At(Ten.AddHours(3));
         _race.OnTimerOut();
         Assert.True(_race.IsRaceRewardWaiting());
+        // The line a played session is read back by (tools/balance/meta_check.py).
+        Assert.Contains(_game.Log, l => l.Line == "[RaceManager] Final place 3 with 6 stars, best rival 9");
         _race.GetRewardData(out int place, out var prize, out bool egg);
         Assert.Equal((3, false), (place, egg));
         Assert.Same(DataBase.GetReward(2), prize);

@@ -37,13 +37,15 @@ public sealed class RaceTests
     [Fact]
     public void TheLeaderboardListsAllFiftyPlacesWithThePlayersRowLitAndScrolledIntoView()
     {
-        using var scene = new RaceScene(race: RaceScene.Race(30, Start.AddHours(2)));
+        using var scene = new RaceScene(race: RaceScene.Race(30, Start.AddMinutes(50)));
         scene.OpenRace();
         var popup = scene.Popup;
         Assert.Same(popup._panelParticipants, popup.CurrentPanel);
-        Assert.Equal(("30300", "590"), (popup._totalRewardMeatText.Text, popup._totalRewardDiamondsText.Text));
+        var config = scene.Manager.DataBase;
+        Assert.Equal((config._rewards.Sum(r => r.meatCount).ToString(), config._rewards.Sum(r => r.diamondsCount).ToString()),
+            (popup._totalRewardMeatText.Text, popup._totalRewardDiamondsText.Text));
         // The clock has run through the boot's few seconds.
-        Assert.StartsWith("01h: 59m: 5", popup._timer._timerText.Text);
+        Assert.StartsWith("00h: 49m: 5", popup._timer._timerText.Text);
 
         // The player's row is second from the top of the list, lit, inside the list's frame.
         Assert.Equal(RaceTemplate.RowHeight * 28, popup._scrollable.AnchoredPosition.Y, 0.01f);
@@ -115,7 +117,8 @@ public sealed class RaceTests
         scene.Tap("btnClaimReward");
         Assert.Same(popup._panelWait, popup.CurrentPanel);
         Assert.False(scene.Visible("btnClaimReward"));
-        Assert.Contains(popup._timerWaiting._timerText.Text, new[] { "03h: 00m: 00s", "02h: 59m: 59s" });
+        int hours = scene.Manager.DataBase.DelayBetweenRacesHours;
+        Assert.Contains(popup._timerWaiting._timerText.Text, new[] { $"{hours:00}h: 00m: 00s", $"{hours - 1:00}h: 59m: 59s" });
         Assert.Equal((RaceScene.StartMoney + prize.meatCount, prize.diamondsCount), (scene.Saves.Money, scene.Saves.Diamonds));
         Assert.Equal(eggs + (egg ? 1 : 0), scene.Saves.EggSaves.EggsList.Count);
         scene.Tap("btnClose");
@@ -128,7 +131,7 @@ public sealed class RaceTests
     }
 
     [Fact]
-    public void TheRulesReplaceThePageAndClosingThemBringsTheLeaderboardBackCounting()
+    public void TheRulesNameTheRacesLengthReplaceThePageAndClosingThemBringsTheLeaderboardBackCounting()
     {
         using var scene = new RaceScene(race: RaceScene.Race(12, Start.AddHours(1)));
         scene.OpenRace();
@@ -136,6 +139,10 @@ public sealed class RaceTests
         scene.Tap("btnInfo");
         Assert.Same(popup._panelInfo, popup.CurrentPanel);
         Assert.False(popup._panelParticipants.IsShown);
+        // The race's length reads as English whatever it is: "an hour", never "1 hours".
+        int hours = scene.Manager.DataBase.DelayBetweenRacesHours;
+        string length = hours == 1 ? "an hour" : $"{hours} hours";
+        Assert.Equal(($"After {length} your place wins its prize.", $"A new race starts {length} after you claim."), (scene.Text("ruleText_3"), scene.Text("ruleText_5")));
         scene.Tap("btnClose");
         Assert.Same(popup._panelParticipants, popup.CurrentPanel);
         Assert.True(scene.Visible("btnInfo"));
@@ -147,13 +154,14 @@ public sealed class RaceTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ARaceOrItsPauseSavedWithTheClockAheadCountsDownNoMoreThanItsThreeHoursFromTheBoardsStart(bool paused)
+    public void ARaceOrItsPauseSavedWithTheClockAheadCountsDownNoMoreThanItsHoursFromTheBoardsStart(bool paused)
     {
         using var scene = new RaceScene(race: RaceScene.Race(12, Start.AddHours(723), delayed: paused, claimed: paused));
-        Assert.InRange(scene.Data.raceEndTime.GetDateTime(), Start.AddHours(3), Start.AddHours(3).AddSeconds(10));
+        int hours = scene.Manager.DataBase.DelayBetweenRacesHours;
+        Assert.InRange(scene.Data.raceEndTime.GetDateTime(), Start.AddHours(hours), Start.AddHours(hours).AddSeconds(10));
         scene.OpenRace();
         var timer = paused ? scene.Popup._timerWaiting : scene.Popup._timer;
-        Assert.Matches(@"^(02h: 59m: \d\ds|03h: 00m: 00s)$", timer._timerText.Text);
+        Assert.Matches($@"^({hours - 1:00}h: 59m: \d\ds|{hours:00}h: 00m: 00s)$", timer._timerText.Text);
     }
 
     [Fact]

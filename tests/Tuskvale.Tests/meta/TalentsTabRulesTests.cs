@@ -21,12 +21,12 @@ public sealed class TalentsTabRulesTests : IDisposable
 
     private void FuryMode(bool on) => ServiceLocator.Bind(new GlobalConfig { useFurySpecialMode = on });
 
-    /// <summary>Talents owned and diamonds held: whether the next one is bought, which, and the diamonds left (prices 5, 15, 30, 60, 100).</summary>
+    /// <summary>Talents owned and diamonds held: whether the next one is bought, which, and the diamonds left (prices 5, 20, 45, 90, 150).</summary>
     [Theory]
     [InlineData(0, 4, false, true, 4)]
     [InlineData(0, 5, true, false, 0)]
-    [InlineData(2, 29, false, true, 29)]
-    [InlineData(2, 31, true, false, 1)]
+    [InlineData(2, 44, false, true, 44)]
+    [InlineData(2, 46, true, false, 1)]
     [InlineData(5, 1000, false, false, 1000)]
     public void ATalentIsBoughtOnlyWhenTheDiamondsCoverItsPriceAndNothingIsSpentOtherwise(int owned, int diamonds, bool bought, bool shortOfDiamonds, int left)
     {

@@ -43,7 +43,7 @@ public sealed class TalentsTabTests : IDisposable
     [Fact]
     public void EachPurchaseGrantsTheNextTalentInOrderAtItsPriceAndTheLastOneOpensWithoutARoulette()
     {
-        (int Index, int Cost, string Name)[] expected = [(0, 5, "critical"), (1, 15, "reward"), (2, 30, "combo"), (3, 60, "damage"), (4, 100, "magnet")];
+        (int Index, int Cost, string Name)[] expected = [(0, 5, "critical"), (1, 20, "reward"), (2, 45, "combo"), (3, 90, "damage"), (4, 150, "magnet")];
         Saves.Diamonds = 1000;
         var screen = OpenTab();
         Assert.False(_scene.Visible("btnAddFury"), "fury is not unlocked yet");
@@ -85,16 +85,16 @@ public sealed class TalentsTabTests : IDisposable
         ServiceLocator.Get<GlobalConfig>().useFurySpecialMode = false;
         Saves.TalentsSaves.talentsArray = [true, true, false, false, false];
         Saves.TalentsSaves.level = 4;
-        Saves.Diamonds = 29;
+        Saves.Diamonds = 44;
         var screen = OpenTab();
         Assert.True(_scene.Visible(GlobalConfig.UITalents));
         Assert.False(_scene.Visible("btnAddFury"));
-        Assert.Equal((2, 30), (Saves.TalentsSaves.level, screen.CurrentCost));
+        Assert.Equal((2, 45), (Saves.TalentsSaves.level, screen.CurrentCost));
 
         _scene.TapUi("btn");
-        Assert.Equal((29, 2, false), (Saves.Diamonds, Saves.TalentsSaves.level, screen.IsAnimating));
+        Assert.Equal((44, 2, false), (Saves.Diamonds, Saves.TalentsSaves.level, screen.IsAnimating));
 
-        Saves.Diamonds = 30;
+        Saves.Diamonds = 45;
         _scene.TapUi("btn");
         _scene.Game.FramesUntil(() => !screen.IsAnimating, 300);
         Assert.Equal((0, 3), (Saves.Diamonds, Saves.TalentsSaves.level));

@@ -247,10 +247,22 @@ public sealed class KillDuringPayOutTests
             }
             int claimed = Claimed.Count(c => c);
             // Claims go in card order, so k claims paid are the first k quests' rewards.
-            var expected = new[] { (0, 0, 1), (200, 0, 0), (0, 10, 0) }.Take(claimed)
+            var expected = Ids.Select(Pays).Take(claimed)
                 .Aggregate((before.Money, before.Diamonds, before.Eggs), (s, r) => (s.Item1 + r.Item1, s.Item2 + r.Item2, s.Item3 + r.Item3));
             return Claimed.Take(claimed).All(c => c) && (Money, Diamonds, Eggs) == expected
                 && (claimed < Claimed.Length || this == after);
+        }
+
+        /// <summary>What the shipped start quest pays, as (money, diamonds, eggs).</summary>
+        private static (int, int, int) Pays(string id)
+        {
+            var reward = Resources.LoadRecord<QuestsDataBaseSo>(QuestsDataBaseSo.ResourcePath)!.dataBase.startQuests.Single(q => q.id == id).reward;
+            return reward.RewardType switch
+            {
+                RewardType.Meat => (reward.value, 0, 0),
+                RewardType.Diamond => (0, reward.value, 0),
+                _ => (0, 0, 1),
+            };
         }
 
         public bool Equals(QuestState? other) =>

@@ -91,7 +91,7 @@ public sealed class SaveRepairTests : IDisposable
         },
         {
             "Tuskvale_Races.json", $$"""{ "indexOfPlayer": 1, "raceEndTime": {{NoDateYear}}, "saves": {{ThreeRacers}} }""",
-            "raceEndTime 99999-01-01 00:00:00 is not a date, restarted to 2026-03-10 12:00:00",
+            "raceEndTime 99999-01-01 00:00:00 is not a date, restarted to 2026-03-10 10:00:00",
             saves =>
             {
                 Race.EndIfTimeRanOut();

@@ -76,6 +76,9 @@ internal static class RacePanelsTemplate
         return panel;
     }
 
+    /// <summary>A race's length as the rules say it: "an hour", "3 hours".</summary>
+    public static string Hours(int hours) => hours == 1 ? "an hour" : $"{hours} hours";
+
     public static RacePanel Info(Transform canvas, RaceDataBase dataBase, string eggName)
     {
         var (root, window) = Page("panelInfo", canvas, new Vector2(900f, 1240f), new Vector2(0f, 0f));
@@ -85,9 +88,9 @@ internal static class RacePanelsTemplate
             "You race 49 rival hunters for stars.",
             "Every prey you catch is a star; some quests give stars too.",
             "Rivals earn their stars hour by hour.",
-            $"After {dataBase.DelayBetweenRacesHours} hours your place wins its prize.",
+            $"After {Hours(dataBase.DelayBetweenRacesHours)} your place wins its prize.",
             $"First place also wins a bonus {eggName}.",
-            $"A new race starts {dataBase.DelayBetweenRacesHours} hours after you claim.",
+            $"A new race starts {Hours(dataBase.DelayBetweenRacesHours)} after you claim.",
         ];
         for (int i = 0; i < rules.Length; i++)
         {
