@@ -162,7 +162,8 @@ public sealed class BoardRules(ScreenFinger finger, BoardPolicy policy)
         if (policy == BoardPolicy.Plain) return _ => full;
         var catalogue = _catalogue ??= MergeCreaturesDataBase.Load();
         bool saving = GoodBoardRules.SavesForCell(full, cellForSale, view.Money, view.CellPrice, view.CreatureCost);
-        return level => GoodBoardRules.Merges(catalogue, level, full, saving);
+        bool canRefill = view.Money >= view.CreatureCost;
+        return level => GoodBoardRules.Merges(catalogue, level, full, saving, canRefill);
     }
 
     /// <summary>The lowest level with two creatures that <paramref name="merges"/>: the one further back goes onto the one further forward.</summary>

@@ -20,11 +20,12 @@ public static class GoodBoardRules
         level >= 1 && level < catalogue.Count && catalogue.GetStatsForLevel(level) >= 2 * catalogue.GetStatsForLevel(level - 1);
 
     /// <summary>
-    /// A pair merges when the merge pays on its own, or on a full board to make room for a purchase; while
-    /// saving for a cell there is nothing to buy into that room.
+    /// A pair merges when the merge pays on its own and the cell it frees can be bought into at once (each
+    /// hunter leaps once, so two hunters left as one lose a leap), or on a full board to make room for a
+    /// purchase; while saving for a cell there is nothing to buy into that room.
     /// </summary>
-    public static bool Merges(MergeCreaturesDataBase catalogue, int level, bool boardFull, bool savingForCell) =>
-        MergePays(catalogue, level) || (boardFull && !savingForCell);
+    public static bool Merges(MergeCreaturesDataBase catalogue, int level, bool boardFull, bool savingForCell, bool canRefill) =>
+        (MergePays(catalogue, level) && canRefill) || (boardFull && !savingForCell);
 
     /// <summary>On a full board, money is kept for a locked cell within <see cref="SavingPurchases"/> creatures' price.</summary>
     public static bool SavesForCell(bool boardFull, bool cellForSale, int money, int cellPrice, int creatureCost) =>

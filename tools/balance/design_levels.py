@@ -24,27 +24,29 @@ INT_MAX = 2_147_483_647
 LESSON_LEVELS = 2          # the first two records belong to the lessons and are kept as they are
 CREATURE_LEVELS = 37       # creatures 1 to 37 have a bite; the entry after them is the cage's, which has none
 DOUBLING_LEVELS = 25       # up to here a creature bites twice as hard as the level below it
-HIT_SHARE = 0.8            # the player the curve is drawn for lands four leaps in five
-NORMAL_ASK = 0.7          # a level's health as a share of the bites that player lands
 BOSS_ASK = 0.85            # a boss level asks for more: the walls of the campaign
-PREY_SHARE = 0.5           # prey per hunter of the designed pack
-PREY_BITES = 3.5           # the heaviest prey of a level takes this many middling bites
+ASK = 0.65                 # a level's health in leaps of the designed pack's average bite, per hunter
+PREY_SHARE = 0.45          # prey per hunter a level is sized for ...
+MAX_PREY_SHARE = 0.55      # ... and at most
+HEAVIEST_BITES = 3.0       # the heaviest prey of a level, in bites of the pack's middle hunter
+BOSS_BITES = 2.0           # a boss takes about this many bites of the top creature
 
-# Prey by the index the level records use: health grows about 3.5x a tier, the reward about
-# 2.5x early and less later, so money keeps pace with the prices instead of the bites.
+# Prey by the index the level records use: health grows about 3.5x a tier (10x and more for the
+# last two, which the late packs meet), the reward about 2.5x early and less later, so money keeps pace
+# with the prices rather than with the bites.
 PREY = [
-    ("prey_hare", 10, 10), ("prey_goat", 35, 25), ("prey_sheep", 120, 55), ("prey_deer", 400, 110),
-    ("prey_boar", 1400, 200), ("prey_camel", 5000, 330), ("prey_zebra", 17000, 500), ("prey_buffalo", 60000, 750),
+    ("prey_hare", 10, 10), ("prey_goat", 35, 60), ("prey_sheep", 120, 200), ("prey_deer", 400, 450),
+    ("prey_boar", 1400, 700), ("prey_camel", 6000, 1000), ("prey_zebra", 60000, 2000), ("prey_buffalo", 1000000, 4000),
 ]
 # Vehicles after the animals and the animals they carry (their health is the riders').
 VEHICLES = {8: [0], 9: [1, 2], 10: [2, 1, 4]}
 VEHICLE_SPANS = {8: (3, 8), 9: (8, 18), 10: (18, 36)}
-BOSSES = [("boss_moose", 50, 100), ("boss_rhino", 3000, 1200), ("boss_mammoth", 40000, 4000)]
+BOSSES = [("boss_moose", 50, 500), ("boss_rhino", 20000, 2000), ("boss_mammoth", 3000000, 10000)]
 BOSS_EVERY = 5
 
 # Egg tables by egg level: the creatures an egg of that level holds, and its money and diamonds.
 # The lessons' first egg and cage take a table's last entry: a creature, the one a lesson shows.
-EGG_CREATURES = [[1, 2, 3, 2], [4, 5, 6, 7, 5], [8, 9, 10, 11, 9], [11, 12, 13, 14, 12]]
+EGG_CREATURES = [[2, 3, 3, 4, 2], [4, 5, 6, 7, 5], [8, 9, 10, 11, 9], [12, 13, 14, 15, 13]]
 EGG_MONEY = [[100, 250], [500, 1000], [2500, 5000], [5000, 10000]]
 EGG_DIAMONDS = [[5, 10], [10, 20], [20, 30], [30, 40]]
 
@@ -58,13 +60,17 @@ def damage(level):
     return top + (cap - top) * (level - DOUBLING_LEVELS) // (CREATURE_LEVELS - DOUBLING_LEVELS)
 
 
+# The designed top creature at levels 1, 20, 40, ... 100: quick at first, a level every 5 to 8
+# levels later on, where each level up needs twice the merging of the one before.
+TOP_CURVE = [(1, 2.0), (20, 7.5), (40, 11.5), (60, 15.5), (80, 17.5), (100, 18.5)]
+
+
 def top(level):
     """The designed top creature at a level (1-based), fractional."""
-    if level <= 20:
-        return 2 + 6 * (level - 1) / 19
-    if level <= 50:
-        return 8 + 3 * (level - 20) / 30
-    return 11 + 3.5 * (level - 50) / 49
+    for (l0, t0), (l1, t1) in zip(TOP_CURVE, TOP_CURVE[1:]):
+        if level <= l1:
+            return t0 + (t1 - t0) * (max(level, l0) - l0) / (l1 - l0)
+    return TOP_CURVE[-1][1]
 
 
 def hunters(level):
@@ -81,10 +87,14 @@ def bite(level):
 
 
 def pack(level):
-    """The designed pack: the top creature and the rest a level or two, three below it, pairs at each step."""
+    """The designed pack: the top creature and the rest close behind it, as a player who merges
+    pairs and keeps buying fills the front rows."""
     t = top(level)
     n = int(round(hunters(level)))
-    return [bite(t - (i + 1) // 2) for i in range(n)]
+    # Late on the front rows spread out: each level up costs twice the merging, and the shop's
+    # creatures stop getting better, so only the first few hunters keep up with the top.
+    step = 0.25 + 0.045 * max(0.0, t - 10)
+    return [bite(t - step * i) for i in range(n)]
 
 
 def riders(kind):
@@ -92,54 +102,44 @@ def riders(kind):
 
 
 def design(level):
-    """Prey kinds and boss (or None) of a level (1-based)."""
+    """Prey kinds and boss (or None) of a level (1-based).
+
+    A level asks for about ASK of its hunters' leaps at the designed pack's average bite, spread over
+    a few prey that each take a couple of bites, so pack power decides how many leaps a prey costs.
+    A few prey rather than many: with as many prey as hunters one miss loses the level whatever
+    the pack's power. A boss is a wall that takes a couple of the top creature's bites.
+    """
+    t = top(level)
     bites = pack(level)
-    boss_level = level % BOSS_EVERY == 0
-    # Measured in middling bites: the top creature's bite is mostly spent on whatever it lands on,
-    # and the hunters leap in the order the game picks, not the strongest at the heaviest prey.
-    middle = statistics.median(bites)
-    budget = len(bites) * HIT_SHARE * middle * (BOSS_ASK if boss_level else NORMAL_ASK)
+    budget = ASK * len(bites) * statistics.mean(bites)
     prey, boss = [], None
-    if boss_level:
-        # The heaviest boss that leaves a quarter of the budget for its escort.
-        boss = next((k for k in reversed(range(len(BOSSES))) if BOSSES[k][1] <= budget * 0.75), 0)
-        budget -= BOSSES[boss][1]
-    for kind, (low, high) in VEHICLE_SPANS.items():
-        if low <= level < high and level % 4 == 3 and not boss_level and sum(riders(kind)) <= budget:
-            prey.append(kind)
-            budget -= sum(riders(kind))
+    if level % BOSS_EVERY == 0:
+        wall = BOSS_BITES * bite(t)
+        boss = next((k for k in reversed(range(len(BOSSES))) if BOSSES[k][1] <= wall), 0)
+        budget = max(budget * 0.3, budget - BOSSES[boss][1])
+    room = max(1, round(MAX_PREY_SHARE * len(bites)) - (1 if boss is not None else 0))
+    wanted = budget / max(1, round(PREY_SHARE * len(bites)))
+    # No prey needs more than HEAVIEST_BITES bites of the pack's middle hunter.
+    heaviest = HEAVIEST_BITES * statistics.median(bites)
+    kind = min((k for k in range(len(PREY)) if k == 0 or PREY[k][1] <= heaviest), key=lambda k: abs(math.log(PREY[k][1] / wanted)))
+    for vehicle, (low, high) in VEHICLE_SPANS.items():
+        if boss is None and low <= level < high and level % 4 == 3 and max(riders(vehicle)) <= 1.5 * wanted:
+            prey.append(vehicle)
+            budget -= sum(riders(vehicle))
+            room -= 1
             break
-    # A few prey, each needing bites, rather than many: with as many prey as hunters one weak
-    # bite or one miss loses the level whatever the pack's power.
-    room = max(2, round(PREY_SHARE * len(bites))) - len(prey)
-    room = max(1, room)
-    # The mix of one kind and the kind below it, within the room, whose health comes nearest the
-    # budget; no prey needs more than PREY_BITES middling bites.
-    best = None
-    for kind in range(len(PREY)):
-        if kind > 0 and PREY[kind][1] > PREY_BITES * middle:
-            break
-        for heavy in range(1, room + 1):
-            for light in range(0, room - heavy + 1 if kind > 0 else 1):
-                total = heavy * PREY[kind][1] + light * (PREY[kind - 1][1] if kind > 0 else 0)
-                miss = abs(math.log(total / max(budget, 1)))
-                if best is None or miss < best[0] - 1e-9:
-                    best = (miss, kind, heavy, light)
-    if best is not None and budget > 0:
-        _, kind, heavy, light = best
-        prey += [kind] * heavy + [kind - 1] * light
-    if not prey:
-        prey.append(max(0, main - 1))
+    count = max(1, min(room, round(budget / PREY[kind][1])))
+    # Every third level one of them is a kind lighter: levels of one tier should not all look alike.
+    lighter = 1 if kind > 0 and count > 1 and level % 3 == 1 else 0
+    prey += [kind] * (count - lighter) + [kind - 1] * lighter
     return prey, boss
 
 
 def egg_level(level):
-    """The egg a level awards holds creatures a level or two below the designed top."""
+    """The egg a level awards: the richest whose weakest creature is below the designed top, so an
+    egg holds creatures within about two levels of the player's best, some above it."""
     t = top(level)
-    for egg in reversed(range(len(EGG_CREATURES))):
-        if max(EGG_CREATURES[egg]) <= t + 0.5:
-            return egg
-    return 0
+    return max(e for e in range(len(EGG_CREATURES)) if e == 0 or min(EGG_CREATURES[e]) <= t - 0.5)
 
 
 def write():
@@ -205,15 +205,27 @@ def check(folders):
             band = [r for r in rows if start <= int(r["level_index"]) < start + 20]
             if not band:
                 continue
-            tries = {}
-            for r in band:
-                tries[r["level_index"]] = tries.get(r["level_index"], 0) + 1
+            tries = plays(band)
             tops = [int(r["highest_creature"]) for r in band]
             print(os.path.basename(folder.rstrip("/")), f"{start + 1}-{start + 20}",
-                  f"{statistics.mean(tries.values()):.2f}/{max(tries.values())}",
+                  f"{statistics.mean(tries):.2f}/{max(tries)}",
                   f"{min(tops)}..{max(tops)} ({top(start + 20):.1f})",
                   max(int(r["hunters"]) for r in band), max(int(r["money_after"]) for r in band),
                   sum(int(r.get("cage", 0) or 0) for r in band), max(int(r["eggs"]) for r in band))
+
+
+def plays(rows):
+    """Tries of each play of a level: its attempts up to and with the win. Past the last record
+    the game draws levels again, so one level index can be played more than once in a run."""
+    tries, run = [], 0
+    for r in rows:
+        run += 1
+        if r["result"] == "win":
+            tries.append(run)
+            run = 0
+    if run:
+        tries.append(run)
+    return tries
 
 
 def dump(path, data):

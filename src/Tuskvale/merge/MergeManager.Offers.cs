@@ -22,6 +22,13 @@ public sealed partial class MergeManager
         if (level < GlobalConfig.MinMergeItemLevelForDoubleMerge) return;
         if (Grid.mergedBeforeFlags[level - 1]) CLog.Log(string.Format("Already merged level: {0} before, no double offer", level));
         else if (_doubleMergeTakenThisVisit) CLog.Log(string.Format("A second creature was taken this visit, no double offer for level {0}", level));
-        else new DoubleMergeOffer(level, this, Grid, () => _doubleMergeTakenThisVisit = true).Show();
+        else new DoubleMergeOffer(level, this, Grid, OnDoubleMergeTaken).Show();
+    }
+
+    /// <summary>The second creature took a cell: the purchase panel must not offer a free creature there any more.</summary>
+    private void OnDoubleMergeTaken()
+    {
+        _doubleMergeTakenThisVisit = true;
+        _purchasePanel.UpdateButtons();
     }
 }

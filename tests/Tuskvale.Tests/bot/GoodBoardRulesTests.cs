@@ -23,22 +23,23 @@ public sealed class GoodBoardRulesTests
 
     [Theory]
     // Today's table: a merge never pays for itself, so only a full board merges, and not while saving for a cell.
-    [InlineData(Today, 1, false, false, false)]
-    [InlineData(Today, 3, false, false, false)]
-    [InlineData(Today, 1, true, false, true)]
-    [InlineData(Today, 1, true, true, false)]
-    // A steeper table: a merge worth at least its pair is made whatever the board and the savings.
-    [InlineData(Steep, 1, false, false, true)]
-    [InlineData(Steep, 1, true, true, true)]
-    [InlineData(Steep, 2, false, false, false)]
-    [InlineData(Steep, 2, true, false, true)]
-    [InlineData(Steep, 2, true, true, false)]
-    [InlineData(Steep, 3, false, false, true)]
+    [InlineData(Today, 1, false, false, true, false)]
+    [InlineData(Today, 3, false, false, true, false)]
+    [InlineData(Today, 1, true, false, false, true)]
+    [InlineData(Today, 1, true, true, true, false)]
+    // A steeper table: a merge worth at least its pair is made when a creature can be bought into the freed cell.
+    [InlineData(Steep, 1, false, false, true, true)]
+    [InlineData(Steep, 1, true, true, true, true)]
+    [InlineData(Steep, 1, false, false, false, false)]
+    [InlineData(Steep, 2, false, false, true, false)]
+    [InlineData(Steep, 2, true, false, false, true)]
+    [InlineData(Steep, 2, true, true, true, false)]
+    [InlineData(Steep, 3, false, false, true, true)]
     // The level under the cage merges into nothing that hunts.
-    [InlineData(Steep, 4, false, false, false)]
-    [InlineData(Steep, 5, false, false, false)]
-    public void APairMergesWhenTheMergeHuntsAsHardAsThePairOrToMakeRoomOnAFullBoard(string damages, int level, bool full, bool saving, bool merges) =>
-        Assert.Equal(merges, GoodBoardRules.Merges(Catalogue(damages), level, full, saving));
+    [InlineData(Steep, 4, false, false, true, false)]
+    [InlineData(Steep, 5, false, false, true, false)]
+    public void APairMergesWhenTheMergeHuntsAsHardAsThePairAndCanBeRefilledOrToMakeRoomOnAFullBoard(string damages, int level, bool full, bool saving, bool canRefill, bool merges) =>
+        Assert.Equal(merges, GoodBoardRules.Merges(Catalogue(damages), level, full, saving, canRefill));
 
     [Theory]
     [InlineData(true, true, 300, 500, 125, true)]

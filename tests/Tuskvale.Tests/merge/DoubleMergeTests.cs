@@ -40,6 +40,20 @@ public sealed class DoubleMergeTests
     }
 
     [Fact]
+    public void ASecondCreatureOnTheLastFreeCellTakesAwayTheFreeCreatureOfferForIt()
+    {
+        using var board = new OfferBoard("3 3 1 1 1 | L L L L L | 1 1 1 1 1 | 1 1 1 1 1");
+        board.Saves.Money = 0;
+        Merge(board, (0, 0), (1, 0));
+        Assert.True(board.Scene.Visible("purchaseForAdBtn"), "short of money, the freed cell is offered for an ad");
+        board.Scene.TapUi("btnDouble");
+        board.Game.FramesUntil(() => board.Logged("[DoubleMergeOffer] on result True"));
+        board.Game.Frames(1);
+        Assert.Equal(2, board.CountOf(4));
+        Assert.False(board.Scene.Visible("purchaseForAdBtn"), "an ad would be watched for a cell that is gone");
+    }
+
+    [Fact]
     public void TheTakenSecondCreatureMergedWithItsTwinOffersNothingMoreThisVisit()
     {
         using var board = new OfferBoard("3 3 0 0 0 | 0 0 0 0 0 | 0 0 0 0 0 | 0 0 0 0 0");

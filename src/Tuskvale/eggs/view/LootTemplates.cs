@@ -4,13 +4,13 @@ using Engine;
 namespace Tuskvale;
 
 /// <summary>
-/// The rewards of eggs and cages, "prefabs/loot/{id}": creatures of levels 1 to 14, money from 100 to
+/// The rewards of eggs and cages, "prefabs/loot/{id}": creatures of levels 1 to 16, money from 100 to
 /// 10000 and diamonds from 5 to 40, each a tile that pictures it (the reel and the cage popup show them).
 /// </summary>
 public static class LootTemplates
 {
     public const float TileSize = 180f;
-    public const int CreatureLevels = 14;
+    public const int CreatureLevels = 16;
     public static readonly int[] MoneyAmounts = [100, 250, 500, 1000, 2500, 5000, 10000];
     public static readonly int[] DiamondAmounts = [5, 10, 20, 30, 40];
     private static readonly Color DiamondBlue = Color.FromBytes(110, 214, 255);
