@@ -36,7 +36,7 @@ BOSS_BITES = 2.0           # a boss takes about this many bites of the top creat
 # with the prices rather than with the bites.
 PREY = [
     ("prey_hare", 10, 10), ("prey_goat", 35, 60), ("prey_sheep", 120, 200), ("prey_deer", 400, 450),
-    ("prey_boar", 1400, 700), ("prey_camel", 6000, 1000), ("prey_zebra", 60000, 2000), ("prey_buffalo", 1000000, 4000),
+    ("prey_boar", 1400, 700), ("prey_camel", 6000, 1000), ("prey_zebra", 60000, 2000), ("prey_buffalo", 300000, 4000),
 ]
 # Vehicles after the animals and the animals they carry (their health is the riders').
 VEHICLES = {8: [0], 9: [1, 2], 10: [2, 1, 4]}

@@ -40,7 +40,7 @@ public sealed class BotGameTests : IDisposable
         // The same seed plays the same game: every column but the wall time.
         Assert.Equal(rows.Select(WithoutWallTime), Rows(second).Select(WithoutWallTime));
 
-        foreach (var plot in new[] { "money_diamonds.png", "power_difficulty.png", "attempts_per_level.png" })
+        foreach (var plot in new[] { "money_diamonds.png", "power_difficulty.png", "attempts_per_level.png", "top_creature_pack.png" })
             Assert.True(new FileInfo(Path.Combine(first, plot)).Length > 10_000, plot);
         var saves = Path.Combine(first, "save");
         var game = new GameSaves();
