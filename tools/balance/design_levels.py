@@ -31,14 +31,20 @@ MAX_PREY_SHARE = 0.55      # ... and at most
 HEAVIEST_BITES = 3.0       # the heaviest prey of a level, in bites of the pack's middle hunter
 BOSS_BITES = 2.0           # a boss takes about this many bites of the top creature
 
-# Prey by the index the level records use: health grows about 3.5x a tier (10x and more for the
-# last two, which the late packs meet), the reward about 2.5x early and less later, so money keeps pace
+# Prey from the lightest to the heaviest: health grows about 3.5x a tier (5x for the last one,
+# which the late packs meet), the reward about 2.5x early and less later, so money keeps pace
 # with the prices rather than with the bites.
 PREY = [
     ("prey_hare", 10, 10), ("prey_goat", 35, 60), ("prey_sheep", 120, 200), ("prey_deer", 400, 450),
-    ("prey_boar", 1400, 700), ("prey_camel", 6000, 1000), ("prey_zebra", 60000, 2000), ("prey_buffalo", 300000, 4000),
+    ("prey_boar", 1400, 700), ("prey_camel", 6000, 1000), ("prey_elk", 20000, 1500), ("prey_zebra", 60000, 2000),
+    ("prey_buffalo", 300000, 4000),
 ]
-# Vehicles after the animals and the animals they carry (their health is the riders').
+# The level records name prey by their place in the animals database, where vehicles sit among them.
+RECORD_IDS = json.load(open(os.path.join(ROOT, "animals_database.json")))["_preyIds"]
+RECORD = {tier: RECORD_IDS.index(entry[0]) for tier, entry in enumerate(PREY)}
+HEALTH = {RECORD[tier]: entry[1] for tier, entry in enumerate(PREY)}
+REWARD = {RECORD[tier]: entry[2] for tier, entry in enumerate(PREY)}
+# Vehicles, by their place in the animals database, and the animals they carry (their health is the riders').
 VEHICLES = {8: [0], 9: [1, 2], 10: [2, 1, 4]}
 VEHICLE_SPANS = {8: (3, 8), 9: (8, 18), 10: (18, 36)}
 BOSSES = [("boss_moose", 50, 500), ("boss_rhino", 20000, 2000), ("boss_mammoth", 3000000, 10000)]
@@ -98,7 +104,7 @@ def pack(level):
 
 
 def riders(kind):
-    return [PREY[r][1] for r in VEHICLES[kind]] if kind in VEHICLES else [PREY[kind][1]]
+    return [HEALTH[r] for r in VEHICLES[kind]] if kind in VEHICLES else [HEALTH[kind]]
 
 
 def design(level):
@@ -131,7 +137,7 @@ def design(level):
     count = max(1, min(room, round(budget / PREY[kind][1])))
     # Every third level one of them is a kind lighter: levels of one tier should not all look alike.
     lighter = 1 if kind > 0 and count > 1 and level % 3 == 1 else 0
-    prey += [kind] * (count - lighter) + [kind - 1] * lighter
+    prey += [RECORD[kind]] * (count - lighter) + [RECORD[kind - 1]] * lighter
     return prey, boss
 
 
@@ -184,7 +190,7 @@ def health_of(level):
 
 def reward_of(level):
     prey, boss = design(level)
-    total = sum(sum(PREY[r][2] for r in VEHICLES[k]) if k in VEHICLES else PREY[k][2] for k in prey)
+    total = sum(sum(REWARD[r] for r in VEHICLES[k]) if k in VEHICLES else REWARD[k] for k in prey)
     return total + (BOSSES[boss][2] if boss is not None else 0)
 
 

@@ -26,7 +26,7 @@ public sealed class PreyTemplatesTests : IDisposable
     {
         Assert.Equal("prey_camel", _animals._preyIds[5]);
         var kinds = Kinds().ToList();
-        Assert.Equal(11, kinds.Count);
+        Assert.Equal(12, kinds.Count);
         foreach (var (id, _, template) in kinds)
         {
             Assert.True(template != null, $"{id} has no template");
@@ -132,11 +132,12 @@ public sealed class PreyTemplatesTests : IDisposable
     [Fact]
     public void HealthAndRewardRiseWithTheKindAndTheFirstLevelIsWinnableWithTheStartingCreatures()
     {
-        var prey = Kinds().Where(k => !k.Boss).Select(k => View(k.Template!)).ToList();
+        // Kinds added later stand after the vehicles in the database: the order that counts is by health.
+        var prey = Kinds().Where(k => !k.Boss).Select(k => View(k.Template!)).OrderBy(p => p.health).ToList();
         var bosses = Kinds().Where(k => k.Boss).Select(k => View(k.Template!)).ToList();
         foreach (var list in new[] { prey, bosses })
             for (int i = 1; i < list.Count; i++)
-                Assert.True(list[i].health > list[i - 1].health && list[i].reward > list[i - 1].reward, $"kind {i} is not stronger and richer than kind {i - 1}");
+                Assert.True(list[i].health > list[i - 1].health && list[i].reward > list[i - 1].reward, $"the kind of {list[i].health} health is not stronger and richer than the one of {list[i - 1].health}");
         // A boss is rich for its toughness: it pays more than any prey it outlasts.
         foreach (var boss in bosses)
             Assert.True(prey.Where(p => p.health < boss.health).All(p => p.reward < boss.reward), $"a boss of {boss.health} health pays less than a weaker prey");
