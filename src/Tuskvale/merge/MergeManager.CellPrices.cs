@@ -39,6 +39,7 @@ public sealed partial class MergeManager
         if (!GameMoney.CanAfford(ECurrency.Money, _currentCellPrice))
         {
             view.AnimateCost();
+            _purchasePanel.ShowShortOf(ECurrency.Money);
             return;
         }
         int price = _currentCellPrice;

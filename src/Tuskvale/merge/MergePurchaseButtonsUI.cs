@@ -15,6 +15,7 @@ public sealed class MergePurchaseButtonsUI : Behaviour
     internal Button _purchaseBtn = null!;
     internal Button _purchaseForAdBtn = null!;
     internal RectTransform? _purchaseBtnPointAtPos;
+    internal ShortOfFundsNote _shortNote = null!;
     internal IMergeManager _board = null!;
     internal IMergeItemPurchaser _purchaser = null!;
 
@@ -106,6 +107,9 @@ public sealed class MergePurchaseButtonsUI : Behaviour
         _purchaseForAdBtn.GameObject.SetActive(false);
         _purchaseBtn.OnClick.AddListener(callback);
     }
+
+    /// <summary>Says why a tapped price was not bought.</summary>
+    public void ShowShortOf(ECurrency currency) => _shortNote.Show(currency);
 
     public void UpdateCostText()
     {

@@ -32,6 +32,35 @@ public sealed class EggsPanelTests
         Assert.Contains(scene.Game.Log, l => l.Line == "[EggsManager] No eggs to show");
     }
 
+    public static TheoryData<string, EggData?, bool> SlotStates => new()
+    {
+        // name, the slot's record (none: empty), shows the "START" tag
+        { "not started", EggsScene.New(1), true },
+        { "counting down", EggsScene.Started(1, EggsScene.Start.AddMinutes(40)), false },
+        { "ready", EggsScene.Started(1, EggsScene.Start.AddMinutes(-1), ready: true), false },
+        { "empty", null, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(SlotStates))]
+    public void OnlyAnEggNotStartedWearsTheStartTagAndItsDurationNeverLooksLikeARunningCountdown(string state, EggData? egg, bool tagged)
+    {
+        using var scene = new EggsScene(egg is null ? [EggsScene.New(0)] : [EggsScene.New(0), egg]);
+        var slot = scene.Slot(1);
+        Assert.True(tagged == slot._startTag.ActiveInHierarchy, state);
+        if (!tagged) return;
+
+        var countdownColor = Color.White;
+        Assert.NotEqual(countdownColor, slot._timer.Text.Color);
+        Assert.Equal(DisplayedEgg.StartText, UiQuery.FindVisible("startTagText")!.GetComponent<Label>()!.Text);
+        // Started from its popup, the same slot becomes a plain countdown.
+        scene.Tap("displayedEgg_1");
+        scene.Tap("btnStartOpen");
+        scene.Tap("btnClose");
+        Assert.False(slot._startTag.ActiveInHierarchy);
+        Assert.Equal(countdownColor, slot._timer.Text.Color);
+    }
+
     [Theory]
     // Started before the app was closed, its end has passed since.
     [InlineData(15, 16)]

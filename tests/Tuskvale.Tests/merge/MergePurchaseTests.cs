@@ -136,6 +136,31 @@ public sealed class MergePurchaseTests
         }
     }
 
+    [Theory]
+    // money, cells already bought in the row (the next price: 500, then 3000), short of it
+    [InlineData(499, 0, true)]
+    [InlineData(500, 0, false)]
+    [InlineData(2999, 1, true)]
+    [InlineData(3000, 1, false)]
+    public void ALockedCellOutOfReachShowsAGreyCoinAndSaysWhyWhenTapped(int money, int bought, bool isShort)
+    {
+        using var scene = new BoardScene();
+        scene.Saves.Money = 500 * bought + money;
+        if (bought > 0) scene.Tap(BoardScene.ScreenOf(0, 1));
+        var cell = scene.View(1, 1);
+        scene.Game.Frames(1);
+        var cost = cell.CostBlock;
+        Assert.Equal(isShort ? cost._shortCoinMaterial : cost._coinMaterial, cost._coin.SharedMaterial);
+        var coin = cost._coin.SharedMaterial!.Color;
+        Assert.Equal(isShort, Math.Abs(coin.R - coin.B) < 0.1f);
+
+        var note = scene.Panel._shortNote;
+        scene.Tap(BoardScene.ScreenOf(1, 1));
+        Assert.Equal(!isShort, cell.Cell.isPurchased);
+        Assert.Equal(isShort, note.IsShown);
+        if (isShort) Assert.Equal(ShortOfFundsNote.MoneyText, note.Text);
+    }
+
     [Fact]
     public void TheLockedCellsCost500Then3000To7500AndAShortPurseOnlyShakesThePrice()
     {

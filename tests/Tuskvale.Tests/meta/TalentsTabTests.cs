@@ -101,6 +101,43 @@ public sealed class TalentsTabTests : IDisposable
         Assert.Equal([true, true, true, false, false], Saves.TalentsSaves.talentsArray);
     }
 
+    [Theory]
+    // talents owned, diamonds, short of the next price
+    [InlineData(0, 4, true)]
+    [InlineData(0, 5, false)]
+    [InlineData(2, 44, true)]
+    [InlineData(2, 45, false)]
+    [InlineData(4, 0, true)]
+    public void ANewTalentOutOfReachLooksDisabledStaysReadableAndSaysWhyWhenTapped(int owned, int diamonds, bool isShort)
+    {
+        ServiceLocator.Get<GlobalConfig>().useFurySpecialMode = false;
+        Saves.TalentsSaves.talentsArray = Enumerable.Range(0, 5).Select(i => i < owned).ToArray();
+        Saves.TalentsSaves.level = owned;
+        Saves.Diamonds = diamonds;
+        var screen = OpenTab();
+        var face = screen._btnFace;
+        var caption = screen._btn.GetComponentInChildren<Label>(true)!;
+        var pill = screen._costText.Transform.Parent!.GetComponent<Image>()!;
+
+        Assert.Equal(isShort ? screen._btnShortColor : screen._btnColor, face.Color);
+        Assert.Equal(isShort ? screen._shortColor : screen._costColor, screen._costText.Color);
+        if (isShort)
+        {
+            Assert.True(face.Color.G < screen._btnColor.G && Math.Abs(face.Color.R - face.Color.G) < 0.1f, "the face turns grey");
+            Assert.True(screen._costText.Color.R > 0.9f && screen._costText.Color.G < 0.5f, "the price turns red");
+        }
+        Assert.InRange(Support.TextContrast.Ratio(caption.Color, face.Color), Support.TextContrast.Readable, double.MaxValue);
+        Assert.InRange(Support.TextContrast.Ratio(screen._costText.Color, pill.Color, face.Color), Support.TextContrast.Readable, double.MaxValue);
+
+        _scene.TapUi("btn");
+        Assert.Equal(isShort, screen._shortNote.IsShown);
+        Assert.Equal(isShort ? owned : owned + 1, Saves.TalentsSaves.level);
+        if (!isShort) return;
+        Assert.Equal(ShortOfFundsNote.DiamondsText, Text("noteText"));
+        _scene.Game.Frames(120);
+        Assert.False(screen._shortNote.IsShown, "the note goes by itself");
+    }
+
     [Fact]
     public void TheOpenTabRedrawsItsPriceAndChargesWhenTheyChangeAndStopsListeningOnceHidden()
     {

@@ -4,12 +4,15 @@ namespace Tuskvale;
 
 /// <summary>
 /// One egg slot under the map: the egg standing on its glow and one line under it that reads the
-/// countdown, "Ready!" or "Empty". A ready egg (or one waiting to be started) rocks to ask for a tap.
+/// countdown, "Ready!" or "Empty". An egg not started yet wears a "START" tag and shows its duration
+/// in a dimmer colour, so it never passes for a running countdown. A ready egg (or one waiting to be
+/// started) rocks to ask for a tap.
 /// </summary>
 public sealed class DisplayedEgg : Behaviour
 {
     public const string ReadyText = "Ready!";
     public const string EmptyText = "Empty";
+    public const string StartText = "START";
     private static readonly Color ReadyColor = new(0f, 1f, 0f, 1f);
 
     [SerializeField] internal EggTimer _timer = null!;
@@ -19,6 +22,9 @@ public sealed class DisplayedEgg : Behaviour
     [SerializeField] internal Image _glow = null!;
     [SerializeField] internal Color _color1 = Color.White;
     [SerializeField] internal Color _color2 = Color.White;
+    /// <summary>The "START" tag over the slot and the duration's colour while the egg waits to be started.</summary>
+    [SerializeField] internal GameObject _startTag = null!;
+    [SerializeField] internal Color _waitingTextColor = Color.White;
     private EggView? _eggView;
 
     public Action<DisplayedEgg>? ClickedCallback { get; set; }
@@ -67,9 +73,17 @@ public sealed class DisplayedEgg : Behaviour
         }
         else
         {
-            SetTimingState();
-            _eggView?.Shake();
+            SetNotStartedState();
         }
+    }
+
+    /// <summary>Waiting for the player to start it: the duration stands still under a call to start.</summary>
+    public void SetNotStartedState()
+    {
+        _timer.Text.Color = _waitingTextColor;
+        _startTag.SetActive(true);
+        _glow.Color = _color1;
+        _eggView?.Shake();
     }
 
     public void SetTimerText(DateTimeSerialized duration) => _timer.Text.Text = EggsDataBase.GetTimeText(duration);
@@ -78,6 +92,7 @@ public sealed class DisplayedEgg : Behaviour
     {
         _timer.Text.Text = ReadyText;
         _timer.Text.Color = ReadyColor;
+        _startTag.SetActive(false);
         _glow.Color = _color2;
         _eggView?.Shake();
     }
@@ -85,6 +100,7 @@ public sealed class DisplayedEgg : Behaviour
     public void SetEmptyState()
     {
         _timer.Text.Color = Color.White;
+        _startTag.SetActive(false);
         _glow.Color = _color1;
         _timer.Text.Text = EmptyText;
     }
@@ -92,6 +108,7 @@ public sealed class DisplayedEgg : Behaviour
     public void SetTimingState()
     {
         _timer.Text.Color = Color.White;
+        _startTag.SetActive(false);
         _glow.Color = _color1;
         _eggView?.Idle();
     }

@@ -16,6 +16,7 @@ internal static class EggSlotsTemplate
     private const float EggScale = 96f;
     private static readonly Color Quiet = Palette.Cream.WithAlpha(0.14f);
     private static readonly Color ReadyGlow = Color.FromBytes(150, 255, 120, 170);
+    private static readonly Color WaitingText = Color.FromBytes(170, 180, 196);
 
     public static EggsManagerUI Build(List<DisplayedEgg> slots)
     {
@@ -49,12 +50,17 @@ internal static class EggSlotsTemplate
         var pill = HudParts.Pill("timerBack", tile.Transform, new Vector2(196f, 52f), new Vector2(0f, -84f), Palette.Night.WithAlpha(0.85f));
         var text = HudParts.Text("timerText", pill.Transform, DisplayedEgg.EmptyText, 30f, new Vector2(196f, 52f), Vector2.Zero, Color.White);
         text.WordWrap = false;
+        var tag = HudParts.Pill("startTag", tile.Transform, new Vector2(120f, 44f), new Vector2(0f, 84f), HudParts.CoinGold);
+        HudParts.Text("startTagText", tag.Transform, DisplayedEgg.StartText, 30f, new Vector2(116f, 44f), Vector2.Zero, Palette.Night);
+        tag.GameObject.SetActive(false);
         var timer = text.GameObject.AddComponent<EggTimer>();
         timer._timerText = text;
 
         var slot = tile.GameObject.AddComponent<DisplayedEgg>();
         slot._btn = button;
         slot._glow = glow;
+        slot._startTag = tag.GameObject;
+        slot._waitingTextColor = WaitingText;
         slot._timer = timer;
         slot._eggParent = EggScreensTemplates.EggAnchor("eggParent", stand, EggScale);
         slot._tutorHandPoint = UiFactory.CreateRect("tutorHandPoint", tile.Transform, new Vector2(10f), new Vector2(0f, 20f));

@@ -109,10 +109,14 @@ public static class BoardBuilder
         text.FontSize = 100;
         text.CharacterSize = 0.036f;
         text.Billboard = true;
-        var coin = Part(block.Transform, PrimitiveType.Cylinder, new Vector3(-0.5f, 0f, 0f), new Vector3(0.26f, 0.03f, 0.26f), BoardLook.Solid("coin", BoardLook.Coin));
+        var gold = BoardLook.Solid("coin", BoardLook.Coin);
+        var coin = Part(block.Transform, PrimitiveType.Cylinder, new Vector3(-0.5f, 0f, 0f), new Vector3(0.26f, 0.03f, 0.26f), gold);
         coin.Transform.LocalEulerAngles = new Vector3(-60f, 0f, 0f);
         var cost = block.AddComponent<MergeGridCostView>();
         cost._text = text;
+        cost._coin = coin.GetComponent<MeshRenderer>()!;
+        cost._coinMaterial = gold;
+        cost._shortCoinMaterial = BoardLook.Solid("coinShort", BoardLook.ShortCoin);
         block.SetActive(false);
         return cost;
     }

@@ -13,6 +13,8 @@ public static class BoardLook
     public static readonly Color Frame = Color.FromBytes(120, 84, 52);
     public static readonly Color Lock = Color.FromBytes(250, 196, 60);
     public static readonly Color Coin = Color.FromBytes(255, 196, 40);
+    /// <summary>The coin of a price out of reach: grey, like a button that cannot be used.</summary>
+    public static readonly Color ShortCoin = Color.FromBytes(140, 144, 152);
     public static readonly Color BadgeText = Color.FromBytes(255, 255, 255);
     public static readonly Color NewMarker = Color.FromBytes(255, 236, 90);
     public static readonly Color Highlight = Color.FromBytes(150, 128, 60);

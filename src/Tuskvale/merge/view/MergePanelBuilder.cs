@@ -59,7 +59,11 @@ public static class MergePanelBuilder
         var pointAt = UiFactory.CreateRect("purchaseBtnPointAtPos", canvas, new Vector2(10f, 10f));
         Bottom(pointAt, ButtonsY);
 
+        var note = ShortOfFundsNote.Create(canvas, Vector2.Zero);
+        Bottom(note.GetComponent<RectTransform>()!, PowerY + 100f);
+
         var panel = canvas.GameObject.AddComponent<MergePurchaseButtonsUI>();
+        panel._shortNote = note;
         panel._costText = costText;
         panel._purchaseBtn = buy;
         panel._purchaseForAdBtn = ad;

@@ -22,6 +22,11 @@ public sealed class TalentsUI : CameraCanvas
     /// <summary>The price's colour, and its colour while the diamonds fall short of it.</summary>
     [SerializeField] internal Color _costColor = Color.White;
     [SerializeField] internal Color _shortColor = Color.Red;
+    /// <summary>The button's face, green while the next talent is affordable and grey while it is not.</summary>
+    [SerializeField] internal Image _btnFace = null!;
+    [SerializeField] internal Color _btnColor = Color.White;
+    [SerializeField] internal Color _btnShortColor = Color.Gray;
+    [SerializeField] internal ShortOfFundsNote _shortNote = null!;
     private IMergeTabsSwitcher? _tabs;
     private bool _animating;
 
@@ -80,9 +85,10 @@ public sealed class TalentsUI : CameraCanvas
         HuntFXPlayer.Inst?.PlayBtnClick();
         if (_talentsManager.IsShortOfDiamonds)
         {
-            // Too few diamonds: the price shakes and nothing is bought.
+            // Too few diamonds: the price shakes, the note says why, and nothing is bought.
             _costText.Transform.DoKill(true);
             _costText.Transform.DoPunchScale(new System.Numerics.Vector3(0.25f), 0.35f);
+            _shortNote.Show(ECurrency.Diamonds);
             return;
         }
         PurchaseNew();
@@ -111,7 +117,9 @@ public sealed class TalentsUI : CameraCanvas
         _btn.GameObject.SetActive(true);
         CurrentCost = _talentsManager.NextCost;
         _costText.Text = string.Format("{0}", CurrentCost);
-        _costText.Color = _talentsManager.IsShortOfDiamonds ? _shortColor : _costColor;
+        bool isShort = _talentsManager.IsShortOfDiamonds;
+        _costText.Color = isShort ? _shortColor : _costColor;
+        _btnFace.Color = isShort ? _btnShortColor : _btnColor;
     }
 
     /// <summary>Shows each talent as owned or locked, and has the saved count follow what is owned.</summary>

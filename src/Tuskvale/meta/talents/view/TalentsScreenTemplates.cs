@@ -17,6 +17,10 @@ public static class TalentsScreenTemplates
     private static readonly Color RowColor = Color.FromBytes(30, 40, 60);
     private static readonly Color Owned = Color.FromBytes(120, 222, 110);
     private static readonly Color DiamondBlue = Color.FromBytes(110, 214, 255);
+    /// <summary>A short price: a light red that stays readable on the dark price pill.</summary>
+    private static readonly Color ShortRed = Color.FromBytes(255, 122, 122);
+    /// <summary>The face of a button the diamonds do not reach: grey, light enough for its dark caption.</summary>
+    private static readonly Color ShortGrey = Color.FromBytes(150, 156, 166);
 
     public static void Register()
     {
@@ -42,7 +46,11 @@ public static class TalentsScreenTemplates
         for (int i = 0; i < screen._talents.Length; i++) screen._talents[i] = TalentView(card.Transform, i, FirstRowY - i * RowStep);
         screen._btn = PurchaseButton(card.Transform, new Vector2(0f, -365f), out screen._costText);
         screen._costColor = screen._costText.Color;
-        screen._shortColor = HudParts.Berry;
+        screen._shortColor = ShortRed;
+        screen._btnFace = screen._btn.GetComponent<Image>()!;
+        screen._btnColor = screen._btnFace.Color;
+        screen._btnShortColor = ShortGrey;
+        screen._shortNote = ShortOfFundsNote.Create(card.Transform, new Vector2(0f, -262f), 40f);
         screen._openAnimation = canvas.GameObject.AddComponent<TalentsOpenAnimation>();
         screen._talentsManager = canvas.GameObject.AddComponent<TalentsManager>();
         screen._talentsManager._talentsDataBase = TalentsDataBase.Load();
