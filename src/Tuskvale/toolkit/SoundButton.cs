@@ -3,16 +3,24 @@ using Tuskvale;
 
 namespace Ostrel;
 
-/// <summary>A toggle that shows and flips one sound switch: music, or sound effects.</summary>
+/// <summary>
+/// A toggle that shows and flips one sound switch: music, or sound effects. Its state reads from the
+/// face's colour and an "ON" or "OFF" word, not only from the knob's size.
+/// </summary>
 public sealed class SoundButton : Behaviour
 {
     private const int OnIndex = 0;
     private const int OffIndex = 1;
+    public const string OnText = "ON";
+    public const string OffText = "OFF";
 
     internal Sprite[] _buttonsSprites = Array.Empty<Sprite>();
     internal Sprite[] _logoSprites = Array.Empty<Sprite>();
     internal Image _buttonImage = null!;
     internal Image _logoImage = null!;
+    internal Label? _stateLabel;
+    internal Color _onColor = Color.White;
+    internal Color _offColor = Color.Gray;
     internal bool _isMusicController;
     public bool _isActiveState;
 
@@ -50,6 +58,8 @@ public sealed class SoundButton : Behaviour
 
     private void Show(bool on)
     {
+        _buttonImage.Color = on ? _onColor : _offColor;
+        if (_stateLabel != null) _stateLabel.Text = on ? OnText : OffText;
         int index = on ? OnIndex : OffIndex;
         if (index < _buttonsSprites.Length) _buttonImage.Sprite = _buttonsSprites[index];
         if (index >= _logoSprites.Length) return;

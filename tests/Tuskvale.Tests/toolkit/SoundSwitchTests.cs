@@ -110,6 +110,38 @@ public sealed class SoundSwitchTests : IDisposable
         Assert.Same(music._buttonsSprites[1], music._buttonImage.Sprite);
     }
 
+    [Theory]
+    // the music switch, the sound switch, as saved
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    public void EachSwitchReadsOnOrOffByItsColourAndItsWordAndStaysReadableEitherWay(bool musicOn, bool soundOn)
+    {
+        using var game = new GameHarness(_dataDir);
+        game.BootToMergeScene();
+        var screen = UIManager.Inst.Get<SettingsScreen>(GlobalConfig.UISettings);
+        screen.On();
+        screen.SetSoundButtonsStatuses(soundOn, musicOn);
+        foreach (var (button, on) in new[] { (screen._musicButton, musicOn), (screen._soundsButton, soundOn) })
+        {
+            Look(button, on);
+            Press(button);
+            Look(button, !on);
+        }
+
+        static void Look(SoundButton button, bool on)
+        {
+            var face = button._buttonImage.Color;
+            Assert.Equal(on ? button._onColor : button._offColor, face);
+            Assert.Equal(on ? SoundButton.OnText : SoundButton.OffText, button._stateLabel!.Text);
+            // Grey when off: no channel stands out.
+            Assert.Equal(!on, Math.Max(face.R, Math.Max(face.G, face.B)) - Math.Min(face.R, Math.Min(face.G, face.B)) < 0.1f);
+            foreach (var label in button.GetComponentsInChildren<Label>(true))
+                Assert.InRange(TextContrast.Ratio(label.Color, face), TextContrast.Readable, double.MaxValue);
+        }
+    }
+
     [Fact]
     public void CloseRunsTheCallbackAndThePrivacyButtonOpensTheConfiguredAddressAfterTwoClicks()
     {

@@ -11,6 +11,8 @@ public static class SettingsScreenTemplate
     private static readonly Sprite ButtonOff = new("button_off", 640, 170, shape: ImageShape.Rectangle);
     private static readonly Sprite LogoOn = new("logo_on", 110, 110, shape: ImageShape.Circle);
     private static readonly Sprite LogoOff = new("logo_off", 56, 56, shape: ImageShape.Circle);
+    /// <summary>A switched-off face: grey, light enough for the dark caption.</summary>
+    private static readonly Color OffGrey = Color.FromBytes(150, 156, 166);
 
     public static void Register() => Resources.RegisterTemplate(UIManager.ScreensPath + GlobalConfig.UISettings, Build);
 
@@ -42,15 +44,21 @@ public static class SettingsScreenTemplate
         var button = image.GameObject.AddComponent<Button>();
         var logo = UiFactory.CreateImage("logo", image.Transform, new Vector2(110, 110), Palette.Cream, new Vector2(-220, 0), LogoOn);
         logo.RaycastTarget = false;
-        var label = UiFactory.CreateLabel("Text", image.Transform, caption, 60f, new Vector2(380, 120), new Vector2(60, 0));
+        var label = UiFactory.CreateLabel("Text", image.Transform, caption, 60f, new Vector2(300, 120), new Vector2(-10, 0));
         label.Color = Palette.Night;
         label.Bold = true;
+        var state = UiFactory.CreateLabel("stateText", image.Transform, SoundButton.OnText, 56f, new Vector2(150, 120), new Vector2(225, 0));
+        state.Color = Palette.Night;
+        state.Bold = true;
 
         var toggle = image.GameObject.AddComponent<SoundButton>();
         toggle._buttonsSprites = new[] { ButtonOn, ButtonOff };
         toggle._logoSprites = new[] { LogoOn, LogoOff };
         toggle._buttonImage = image;
         toggle._logoImage = logo;
+        toggle._stateLabel = state;
+        toggle._onColor = Palette.Amber;
+        toggle._offColor = OffGrey;
         toggle._isMusicController = isMusic;
         // The editor's persistent click binding: it lives as long as the button.
         button.OnClick.AddListener(toggle.PressButton);
