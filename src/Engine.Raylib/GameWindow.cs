@@ -54,6 +54,7 @@ public sealed class GameWindow : IDisposable
     {
         Runtime.Renderer = _renderer;
         Audio.Backend = _audio;
+        Application.ClipboardWriter = Raylib.SetClipboardText;
     }
 
     /// <summary>

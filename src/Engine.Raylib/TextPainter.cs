@@ -79,6 +79,7 @@ internal sealed class TextPainter(FontLibrary fonts)
             ? Matrix4x4.CreateScale(transform.LossyScale) * Matrix4x4.CreateFromQuaternion(camera.Transform.Rotation) * Matrix4x4.CreateTranslation(transform.Position)
             : transform.LocalToWorldMatrix;
         var toWorld = Matrix4x4.CreateScale(unitsPerPixel) * placement;
+        if (text.Background.A > 0f) DrawPlate(text.Background, layout.Lines, pivot, blockHeight, lineHeight, toWorld);
         var color = ColorBytes.ToRaylib(text.Color);
         float scale = WorldTextPixels / face.BaseSize;
         var texture = face.Font.Texture;
@@ -102,6 +103,32 @@ internal sealed class TextPainter(FontLibrary fonts)
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    /// <summary>
+    /// The plate behind a text block. It writes no depth, so the glyphs drawn next on the same plane
+    /// are not hidden by it.
+    /// </summary>
+    private static void DrawPlate(Color background, IReadOnlyList<TextLine> lines, Vector2 pivot, float blockHeight, float lineHeight, in Matrix4x4 toWorld)
+    {
+        float width = 0f;
+        for (int l = 0; l < lines.Count; l++) width = MathF.Max(width, lines[l].Width);
+        float pad = lineHeight * 0.25f;
+        float x0 = -pivot.X * width - pad, x1 = x0 + width + 2f * pad;
+        float y0 = (1f - pivot.Y) * blockHeight + pad * 0.4f, y1 = y0 - blockHeight - pad * 0.8f;
+        var color = ColorBytes.ToRaylib(background);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Corner(toWorld, x0, y0, 0f, 0f);
+        Corner(toWorld, x0, y1, 0f, 1f);
+        Corner(toWorld, x1, y1, 1f, 1f);
+        Corner(toWorld, x1, y0, 1f, 0f);
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
     }
 
     private static void Quad(in Matrix4x4 toWorld, Texture2D texture, RlRectangle source, float x0, float y0, float x1, float y1)

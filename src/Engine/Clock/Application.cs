@@ -34,22 +34,40 @@ public static class Application
     /// <summary>Asks the frame driver to stop after this frame; the quit callbacks then run.</summary>
     public static void Quit() => Current.QuitRequested = true;
 
-    /// <summary>Opens an address in the system browser, when the platform allows it.</summary>
-    public static Action<string>? UrlOpener
+    /// <summary>Opens an address in the system browser, when the platform allows it; false when nothing took it.</summary>
+    public static Func<string, bool>? UrlOpener
     {
         get => Current.UrlOpener;
         set => Current.UrlOpener = value;
     }
 
-    public static void OpenUrl(string url)
+    /// <summary>Puts text on the system clipboard, when the platform has one.</summary>
+    public static Action<string>? ClipboardWriter
+    {
+        get => Current.ClipboardWriter;
+        set => Current.ClipboardWriter = value;
+    }
+
+    /// <summary>True when a browser was asked to show the address; false for a refused address or no way to open it.</summary>
+    public static bool OpenUrl(string url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
         {
             EngineLog.Error($"[Application] refused to open '{url}': not an http(s) address");
-            return;
+            return false;
         }
         EngineLog.Info($"[Application] open url {uri}");
-        UrlOpener?.Invoke(uri.ToString());
+        if (UrlOpener is { } open && open(uri.ToString())) return true;
+        EngineLog.Info($"[Application] no browser opened {uri}");
+        return false;
+    }
+
+    /// <summary>True when the text went to a clipboard.</summary>
+    public static bool CopyToClipboard(string text)
+    {
+        if (ClipboardWriter is not { } write) return false;
+        write(text);
+        return true;
     }
 
     private static string DefaultDataPath()
@@ -68,6 +86,7 @@ public static class Application
         public bool IsQuitting;
         public bool QuitRequested;
         public string? PersistentDataPath;
-        public Action<string>? UrlOpener;
+        public Func<string, bool>? UrlOpener;
+        public Action<string>? ClipboardWriter;
     }
 }

@@ -16,6 +16,8 @@ public sealed class TextMesh : Behaviour
     public TextAnchor Anchor { get; set; } = TextAnchor.MiddleCenter;
     /// <summary>Turns to face the camera that draws it instead of following the transform's rotation.</summary>
     public bool Billboard { get; set; }
+    /// <summary>A plate drawn behind the text block, a little larger than it; fully transparent draws none.</summary>
+    public Color Background { get; set; } = new(0f, 0f, 0f, 0f);
 
     public float LineHeight => CharacterSize * FontSize * 0.1f;
 

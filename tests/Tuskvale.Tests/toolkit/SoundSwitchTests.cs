@@ -12,6 +12,7 @@ public sealed class SoundSwitchTests : IDisposable
     public void Dispose()
     {
         Application.UrlOpener = null;
+        Application.ClipboardWriter = null;
         if (Directory.Exists(_dataDir)) Directory.Delete(_dataDir, recursive: true);
     }
 
@@ -150,7 +151,11 @@ public sealed class SoundSwitchTests : IDisposable
         var backend = new RecordingBackend();
         Audio.Backend = backend;
         string? opened = null;
-        Application.UrlOpener = url => opened = url;
+        Application.UrlOpener = url =>
+        {
+            opened = url;
+            return true;
+        };
         var screen = UIManager.Inst.Get<SettingsScreen>(GlobalConfig.UISettings);
         int closed = 0;
         screen.Show(() => closed++);
@@ -168,5 +173,44 @@ public sealed class SoundSwitchTests : IDisposable
         screen.On();
         Assert.Equal(1, screen._closeButton.OnClick.ListenerCount);
         Assert.Equal(1, screen._privacyButtons.OnClick.ListenerCount);
+    }
+
+    public enum Opener { None, Refuses, Opens }
+
+    [Theory]
+    // how the machine opens addresses, whether it has a clipboard, the window shown, the copy button's word after a tap
+    [InlineData(Opener.None, true, true, SettingsScreen.CopiedText)]
+    [InlineData(Opener.Refuses, true, true, SettingsScreen.CopiedText)]
+    [InlineData(Opener.None, false, true, SettingsScreen.NoClipboardText)]
+    [InlineData(Opener.Opens, true, false, null)]
+    public void WithoutABrowserThePrivacyLinkShowsItsAddressWithACopyButton(Opener opener, bool clipboard, bool windowShown, string? afterCopy)
+    {
+        using var game = new GameHarness(_dataDir);
+        game.BootToMergeScene();
+        var opened = new List<string>();
+        Application.UrlOpener = opener == Opener.None ? null : url =>
+        {
+            opened.Add(url);
+            return opener == Opener.Opens;
+        };
+        string? copied = null;
+        Application.ClipboardWriter = clipboard ? text => copied = text : null;
+        var screen = UIManager.Inst.Get<SettingsScreen>(GlobalConfig.UISettings);
+        screen.On();
+        string url = Resources.LoadRecord<SettingsConfig>(SettingsConfig.ResourcePath)!.privacyPolicyUrl;
+
+        Assert.True(screen._privacyButtons.Click());
+        Assert.Equal(opener == Opener.None ? [] : [url], opened);
+        Assert.Equal(windowShown, screen._linkWindow.ActiveInHierarchy);
+        if (!windowShown) return;
+
+        Assert.Equal(url, screen._linkText.Text);
+        Assert.Equal(SettingsScreen.CopyText, screen._copyLabel.Text);
+        Assert.True(screen._copyButton.Click());
+        Assert.Equal(afterCopy, screen._copyLabel.Text);
+        Assert.Equal(clipboard ? url : null, copied);
+        Assert.True(screen._linkCloseButton.Click());
+        Assert.False(screen._linkWindow.ActiveInHierarchy);
+        Assert.True(screen.GameObject.ActiveSelf, "the settings stay open under it");
     }
 }

@@ -34,8 +34,38 @@ public static class SettingsScreenTemplate
         screen._privacyButtons = UiFactory.CreateButton("privacyButtons", window.Transform, "Privacy policy", new Vector2(640, 130), new Vector2(0, -300), Palette.BarBack, 52f);
         screen._closeButton = UiFactory.CreateButton("closeButton", window.Transform, "X", new Vector2(120, 120), new Vector2(350, 430), Palette.Amber, 64f);
         screen._privacyUrl = Resources.LoadRecord<SettingsConfig>(SettingsConfig.ResourcePath)?.privacyPolicyUrl ?? "";
+        BuildLinkWindow(screen, canvas.Transform);
         canvas.GameObject.SetActive(false);
         return canvas.GameObject;
+    }
+
+    /// <summary>The privacy policy's address with a copy button, for a machine where no browser opens it.</summary>
+    private static void BuildLinkWindow(SettingsScreen screen, Transform canvas)
+    {
+        var shade = UiFactory.CreatePanel("linkWindow", canvas, Palette.Shade);
+        var window = UiFactory.CreateImage("linkBack", shade.Transform, new Vector2(900, 620), Palette.Night);
+        window.Shape = ImageShape.RoundedRectangle;
+        window.CornerRadius = 40;
+        var title = UiFactory.CreateLabel("linkTitle", window.Transform, "Privacy policy", 64f, new Vector2(800, 100), new Vector2(0, 220));
+        title.Color = Palette.Amber;
+        title.Bold = true;
+        var hint = UiFactory.CreateLabel("linkHint", window.Transform, "No browser opened. The policy is at:", 40f, new Vector2(820, 70), new Vector2(0, 130));
+        hint.Color = Palette.Cream;
+        var link = UiFactory.CreateLabel("linkText", window.Transform, "", 40f, new Vector2(820, 130), new Vector2(0, 20));
+        link.Color = Palette.Cream;
+        link.Bold = true;
+        var copy = UiFactory.CreateButton("copyButton", window.Transform, SettingsScreen.CopyText, new Vector2(520, 120), new Vector2(0, -130), Palette.Amber, 48f);
+        var copyLabel = copy.GetComponentInChildren<Label>(true)!;
+        copyLabel.Color = Palette.Night;
+        copyLabel.Bold = true;
+        var close = UiFactory.CreateButton("linkCloseButton", window.Transform, "X", new Vector2(100, 100), new Vector2(380, 240), Palette.Amber, 56f);
+        close.GetComponentInChildren<Label>(true)!.Color = Palette.Night;
+        shade.GameObject.SetActive(false);
+        screen._linkWindow = shade.GameObject;
+        screen._linkText = link;
+        screen._copyButton = copy;
+        screen._copyLabel = copyLabel;
+        screen._linkCloseButton = close;
     }
 
     private static SoundButton BuildSoundButton(string name, Transform parent, string caption, Vector2 position, bool isMusic)

@@ -109,6 +109,7 @@ public static class BoardBuilder
         text.FontSize = 100;
         text.CharacterSize = 0.036f;
         text.Billboard = true;
+        text.Background = BoardLook.LabelPlate;
         var gold = BoardLook.Solid("coin", BoardLook.Coin);
         var coin = Part(block.Transform, PrimitiveType.Cylinder, new Vector3(-0.5f, 0f, 0f), new Vector3(0.26f, 0.03f, 0.26f), gold);
         coin.Transform.LocalEulerAngles = new Vector3(-60f, 0f, 0f);

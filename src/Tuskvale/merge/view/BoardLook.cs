@@ -17,6 +17,8 @@ public static class BoardLook
     public static readonly Color ShortCoin = Color.FromBytes(140, 144, 152);
     public static readonly Color BadgeText = Color.FromBytes(255, 255, 255);
     public static readonly Color NewMarker = Color.FromBytes(255, 236, 90);
+    /// <summary>The dark plate under world labels that stand over the light cells.</summary>
+    public static readonly Color LabelPlate = Color.FromBytes(14, 16, 24);
     public static readonly Color Highlight = Color.FromBytes(150, 128, 60);
 
     /// <summary>Badge plates by tier: bronze, silver, gold, ruby, then violet for the last creatures.</summary>
@@ -24,7 +26,7 @@ public static class BoardLook
     {
         Color.FromBytes(150, 84, 40),
         Color.FromBytes(70, 96, 130),
-        Color.FromBytes(176, 118, 10),
+        Color.FromBytes(160, 104, 0),
         Color.FromBytes(170, 34, 56),
         Color.FromBytes(104, 50, 176),
     };

@@ -100,6 +100,7 @@ public static class MergeCreatureTemplates
         text.Transform.LocalPosition = new Vector3(0f, height + 0.3f, 0f);
         text.Text = "NEW";
         text.Color = BoardLook.NewMarker;
+        text.Background = BoardLook.LabelPlate;
         text.FontSize = 100;
         text.CharacterSize = 0.035f;
         text.Billboard = true;

@@ -13,7 +13,8 @@ public static class MergePanelBuilder
     public const float ButtonsY = 450f;
     public const float PowerY = 640f;
     private static readonly Vector2 ButtonSize = new(640f, 190f);
-    private static readonly Color BuyGreen = Color.FromBytes(70, 176, 84);
+    /// <summary>Deep enough that the cream caption and price read on it.</summary>
+    private static readonly Color BuyGreen = Color.FromBytes(40, 120, 52);
     private static readonly Color AdViolet = Color.FromBytes(112, 84, 214);
 
     public static MergeCreaturePowerDisplay BuildPowerLabel(Transform canvas)
