@@ -18,7 +18,7 @@ public sealed class SoundButton : Behaviour
     internal Sprite[] _logoSprites = Array.Empty<Sprite>();
     internal Image _buttonImage = null!;
     internal Image _logoImage = null!;
-    internal Label? _stateLabel;
+    internal Label _stateLabel = null!;
     internal Color _onColor = Color.White;
     internal Color _offColor = Color.Gray;
     internal bool _isMusicController;
@@ -59,7 +59,7 @@ public sealed class SoundButton : Behaviour
     private void Show(bool on)
     {
         _buttonImage.Color = on ? _onColor : _offColor;
-        if (_stateLabel != null) _stateLabel.Text = on ? OnText : OffText;
+        _stateLabel.Text = on ? OnText : OffText;
         int index = on ? OnIndex : OffIndex;
         if (index < _buttonsSprites.Length) _buttonImage.Sprite = _buttonsSprites[index];
         if (index >= _logoSprites.Length) return;

@@ -135,7 +135,7 @@ public sealed class SoundSwitchTests : IDisposable
         {
             var face = button._buttonImage.Color;
             Assert.Equal(on ? button._onColor : button._offColor, face);
-            Assert.Equal(on ? SoundButton.OnText : SoundButton.OffText, button._stateLabel!.Text);
+            Assert.Equal(on ? SoundButton.OnText : SoundButton.OffText, button._stateLabel.Text);
             // Grey when off: no channel stands out.
             Assert.Equal(!on, Math.Max(face.R, Math.Max(face.G, face.B)) - Math.Min(face.R, Math.Min(face.G, face.B)) < 0.1f);
             foreach (var label in button.GetComponentsInChildren<Label>(true))
