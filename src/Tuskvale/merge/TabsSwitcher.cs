@@ -124,6 +124,7 @@ public sealed class TabsSwitcher : Behaviour, IMergeTabsSwitcher
             case ETabType.Talents:
                 UIManager.Inst.CloseAllPopups();
                 _tabsUI.SetTalents();
+                _tabsUI.ShowSideButtons(false);
                 _purchasePanel.SetActiveAll(false);
                 UIManager.Inst.GetTalents().Show(this);
                 break;

@@ -117,18 +117,20 @@ public sealed class TabsSwitcherTests
 
     [Theory]
     [MemberData(nameof(QuestAndRaceUnlocks))]
-    public void TheQuestsAndRaceButtonsFollowTheirUnlocksOnTheBoardAndTheMap(bool questsOpen, bool racesOpen)
+    public void TheQuestsAndRaceButtonsFollowTheirUnlocksOnTheBoardAndTheMapAndStayOffTheTalents(bool questsOpen, bool racesOpen)
     {
         using var scene = new BoardScene(beforeTheBoard: saves =>
         {
             GameHarness.PastEveryLesson(saves);
             saves.LevelIndex = 5;
+            saves.TalentsUnlocked = true;
             (saves.QuestsUnlocked, saves.RacesUnlocked) = (questsOpen, racesOpen);
         });
-        foreach (var tab in new[] { "btnMap", "btnMerge", "btnMap", "btnMerge" })
+        foreach (var tab in new[] { "btnMap", "btnMerge", "btnTalents", "btnMap", "btnTalents", "btnMerge" })
         {
             scene.TapUi(tab);
-            Assert.Equal((questsOpen, racesOpen), (scene.Visible("btnQuests"), scene.Visible("btnRaces")));
+            bool shows = tab != "btnTalents";
+            Assert.Equal((questsOpen && shows, racesOpen && shows), (scene.Visible("btnQuests"), scene.Visible("btnRaces")));
         }
     }
 }
