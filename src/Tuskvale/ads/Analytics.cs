@@ -5,7 +5,7 @@ namespace Ostrel;
 
 /// <summary>
 /// The game's analytics events. Each builds its parameters in a fixed order and hands them to the
-/// kit's analytics layer; level numbers are the 0-based level index plus one.
+/// kit's analytics layer; level numbers are the ones the player sees (<see cref="LevelNumber"/>).
 /// </summary>
 public static class Analytics
 {
@@ -14,25 +14,25 @@ public static class Analytics
 
     public static void OnStarted(int index, string levelMode)
     {
-        Log("=== === [Analytics] Event Start Level: {0}. Mode: {1}", index + 1, levelMode);
-        Send("level_start", new() { ["level_number"] = index + 1, ["level_type"] = levelMode });
+        Log("=== === [Analytics] Event Start Level: {0}. Mode: {1}", LevelNumber.Of(index), levelMode);
+        Send("level_start", new() { ["level_number"] = LevelNumber.Of(index), ["level_type"] = levelMode });
     }
 
     public static void OnWin(int index, string levelMode, float playTime, int missCount)
     {
-        Log("=== === [Analytics] Event_Win Level: {0}. PlayTime: {1}. Mode: {2}", index + 1, playTime, levelMode);
+        Log("=== === [Analytics] Event_Win Level: {0}. PlayTime: {1}. Mode: {2}", LevelNumber.Of(index), playTime, levelMode);
         Send("level_completed", LevelResult(index, levelMode, "win", playTime, missCount));
     }
 
     public static void OnFailed(int index, string levelMode, float playTime, int missCount)
     {
-        Log("=== === [Analytics] Event_Failed Level: {0}. Time: {1}. Mode: {2}", index + 1, playTime, levelMode);
+        Log("=== === [Analytics] Event_Failed Level: {0}. Time: {1}. Mode: {2}", LevelNumber.Of(index), playTime, levelMode);
         Send("level_completed", LevelResult(index, levelMode, "loose", playTime, missCount));
     }
 
-    public static void OnReward(int index) => SendNumbered("ad_reward", "level_number", index + 1);
+    public static void OnReward(int index) => SendNumbered("ad_reward", "level_number", LevelNumber.Of(index));
 
-    public static void OnInter(int index) => SendNumbered("ad_inter", "level_number", index + 1);
+    public static void OnInter(int index) => SendNumbered("ad_inter", "level_number", LevelNumber.Of(index));
 
     public static void OnCellPurchased(int x, int y)
     {
@@ -60,7 +60,7 @@ public static class Analytics
 
     private static OrderedDictionary<string, object> LevelResult(int index, string levelMode, string result, float playTime, int missCount) => new()
     {
-        ["level_number"] = index + 1,
+        ["level_number"] = LevelNumber.Of(index),
         ["level_type"] = levelMode,
         ["result"] = result,
         ["time"] = playTime,

@@ -38,7 +38,7 @@ public sealed class LoadingSceneUI : Behaviour
             _title.Text = "Back to the pack...";
             return;
         }
-        _title.Text = $"Level {DataSaver.Inst.LevelTotal + 1}";
+        _title.Text = $"Level {LevelNumber.Current()}";
         if (EnvironmentState.GetIconForScene(level.sceneType) is { } badge) GameObject.Instantiate(badge, _badge.Transform);
     }
 

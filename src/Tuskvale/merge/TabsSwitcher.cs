@@ -32,8 +32,10 @@ public sealed class TabsSwitcher : Behaviour, IMergeTabsSwitcher
     public void SetQuests() => Switch(ETabType.Quests);
     public void SetRaces() => Switch(ETabType.Races);
 
+    /// <summary>The tab already shown stays as it is: closing it first would leave it blank.</summary>
     private void Switch(ETabType tab)
     {
+        if (tab != ETabType.None && tab == _current) return;
         CloseCurrent(_current);
         ShowCurrent(tab);
     }
@@ -104,8 +106,8 @@ public sealed class TabsSwitcher : Behaviour, IMergeTabsSwitcher
                 _purchasePanel.UpdateButtons();
                 _tabsUI.SetMerge();
                 _tabsUI.ShowSideButtons(true);
-                _tabsUI.SetQuestsActive(false);
-                _tabsUI.SetRaces(false);
+                _tabsUI.ShowQuestsIfOpened();
+                _tabsUI.ShowRacesIfOpened();
                 _board.AllowControls(true);
                 break;
             case ETabType.Map:
@@ -122,6 +124,7 @@ public sealed class TabsSwitcher : Behaviour, IMergeTabsSwitcher
             case ETabType.Talents:
                 UIManager.Inst.CloseAllPopups();
                 _tabsUI.SetTalents();
+                _tabsUI.ShowSideButtons(false);
                 _purchasePanel.SetActiveAll(false);
                 UIManager.Inst.GetTalents().Show(this);
                 break;
@@ -159,7 +162,6 @@ public sealed class TabsSwitcher : Behaviour, IMergeTabsSwitcher
     private void OnTabBtn(ETabType tab)
     {
         Click();
-        if (tab == _current) return;
         Switch(tab);
     }
 

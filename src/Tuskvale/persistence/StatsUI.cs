@@ -18,7 +18,7 @@ public sealed class StatsUI : CameraCanvas
 
     public void SetLevel()
     {
-        if (Store() is { } saver) _levelText.Text = string.Format("Level {0}", saver.LevelTotal + 1);
+        if (Store() != null) _levelText.Text = string.Format("Level {0}", LevelNumber.Current());
     }
 
     public void SetMoney()

@@ -1,36 +1,40 @@
 namespace Tuskvale;
 
-/// <summary>What one running lesson holds on the home screen; held once and given back once, so the map's blockers stay counted right.</summary>
+/// <summary>
+/// What the running lessons hold on the home screen. Each lock is held at most once however many
+/// lessons ask for it and given back once, so the map's blockers stay counted right.
+/// </summary>
 internal sealed class LessonLocks
 {
-    private readonly ELessonLocks _locks;
     private readonly LessonScene _scene;
-    private bool _held;
+    private ELessonLocks _held;
 
-    public LessonLocks(ELessonLocks locks, LessonScene scene)
+    public LessonLocks(LessonScene scene) => _scene = scene;
+
+    public ELessonLocks Held => _held;
+
+    /// <summary>Holds the locks asked for that are not held yet; those already held stay as they are.</summary>
+    public void Hold(ELessonLocks locks)
     {
-        _locks = locks;
-        _scene = scene;
+        var taken = locks & ~_held;
+        _held |= taken;
+        Apply(taken, locked: true);
     }
 
-    public void Hold()
+    public void GiveBack() => GiveBackAllBut(ELessonLocks.None);
+
+    /// <summary>Gives back every held lock except <paramref name="kept"/>, which the lesson that follows takes over.</summary>
+    public void GiveBackAllBut(ELessonLocks kept)
     {
-        if (_held || _locks == ELessonLocks.None) return;
-        _held = true;
-        Apply(locked: true);
+        var released = _held & ~kept;
+        _held &= kept;
+        Apply(released, locked: false);
     }
 
-    public void GiveBack()
+    private void Apply(ELessonLocks locks, bool locked)
     {
-        if (!_held) return;
-        _held = false;
-        Apply(locked: false);
-    }
-
-    private void Apply(bool locked)
-    {
-        if (_locks.HasFlag(ELessonLocks.Tabs)) _scene.Tabs.AllowRespondToButtons(!locked);
-        if (_locks.HasFlag(ELessonLocks.Map)) _scene.Map.AllowControls(!locked);
-        if (_locks.HasFlag(ELessonLocks.TabButtons)) _scene.TabBar.AllButtonsStatus(!locked);
+        if (locks.HasFlag(ELessonLocks.Tabs)) _scene.Tabs.AllowRespondToButtons(!locked);
+        if (locks.HasFlag(ELessonLocks.Map)) _scene.Map.AllowControls(!locked);
+        if (locks.HasFlag(ELessonLocks.TabButtons)) _scene.TabBar.AllButtonsStatus(!locked);
     }
 }

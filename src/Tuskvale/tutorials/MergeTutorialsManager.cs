@@ -12,36 +12,40 @@ public sealed class MergeTutorialsManager : Behaviour
 {
     // Each lesson is marked passed when its last step is done, except the egg and talents lessons: they
     // are marked as they start, so one left half-way (the game closed, or play pressed) is not taught again.
-    // Locks a lesson does not give back are taken over by what follows it: the merge and purchase lessons
-    // lead into the play lesson, the play lesson into the hunt, the talents tab into the talents purchase,
-    // and that purchase into the talents roulette, which lets the tabs answer again when it stops.
+    // A lesson hands its locks on only to the lesson that follows at once: the merge and purchase lessons
+    // to the play lesson, the talents tab to the talents purchase. Everything else is given back as a
+    // lesson ends, so no lock outlives the lessons.
     private static readonly Lesson MergeLesson =
-        new(s => s.TutorMergePassed = true, PassedAtStart: false, ELessonLocks.TabButtons, GivesLocksBack: false);
+        new(s => s.TutorMergePassed = true, PassedAtStart: false, ELessonLocks.TabButtons, HandedOn: ELessonLocks.TabButtons);
     private static readonly Lesson PlayLesson =
-        new(s => s.TutorPlayPassed = true, PassedAtStart: false, ELessonLocks.TabButtons, GivesLocksBack: false);
+        new(s => s.TutorPlayPassed = true, PassedAtStart: false, ELessonLocks.TabButtons, HandedOn: ELessonLocks.None);
     private static readonly Lesson PurchaseLesson =
-        new(s => s.TutorPurchasePassed = true, PassedAtStart: false, ELessonLocks.Tabs, GivesLocksBack: false);
+        new(s => s.TutorPurchasePassed = true, PassedAtStart: false, ELessonLocks.Tabs, HandedOn: ELessonLocks.Tabs);
     private static readonly Lesson QuestsLesson =
-        new(s => s.TutorQuestsPassed = true, PassedAtStart: false, ELessonLocks.TabButtons, GivesLocksBack: true);
+        new(s => s.TutorQuestsPassed = true, PassedAtStart: false, ELessonLocks.TabButtons, HandedOn: ELessonLocks.None);
     private static readonly Lesson FirstEggLesson =
-        new(s => s.TutorEggOpenPassed = true, PassedAtStart: true, ELessonLocks.Tabs | ELessonLocks.Map, GivesLocksBack: true);
+        new(s => s.TutorEggOpenPassed = true, PassedAtStart: true, ELessonLocks.Tabs | ELessonLocks.Map, HandedOn: ELessonLocks.None);
     private static readonly Lesson SecondEggLesson =
-        new(s => s.GameSaves.tutorials.TutorEggOpen2Passed = true, PassedAtStart: true, ELessonLocks.Tabs | ELessonLocks.Map, GivesLocksBack: true);
+        new(s => s.GameSaves.tutorials.TutorEggOpen2Passed = true, PassedAtStart: true, ELessonLocks.Tabs | ELessonLocks.Map, HandedOn: ELessonLocks.None);
     private static readonly Lesson ThirdEggLesson =
-        new(s => s.GameSaves.tutorials.TutorEggOpen3Passed = true, PassedAtStart: true, ELessonLocks.Tabs | ELessonLocks.Map, GivesLocksBack: true);
+        new(s => s.GameSaves.tutorials.TutorEggOpen3Passed = true, PassedAtStart: true, ELessonLocks.Tabs | ELessonLocks.Map, HandedOn: ELessonLocks.None);
     private static readonly Lesson EnterTalentsLesson =
-        new(MarkTalentsPassed, PassedAtStart: true, ELessonLocks.Tabs | ELessonLocks.Map, GivesLocksBack: false);
+        new(MarkTalentsPassed, PassedAtStart: true, ELessonLocks.Tabs | ELessonLocks.Map, HandedOn: ELessonLocks.Tabs | ELessonLocks.Map);
     private static readonly Lesson BuyTalentLesson =
-        new(MarkPassed: null, PassedAtStart: false, ELessonLocks.Tabs | ELessonLocks.Map, GivesLocksBack: false);
+        new(MarkPassed: null, PassedAtStart: false, ELessonLocks.Tabs | ELessonLocks.Map, HandedOn: ELessonLocks.None);
 
     [SerializeField] internal MergeSceneTutorial _talentsEnterTutorial = null!;
     internal LessonScene _scene = null!;
     private Tutorial? _running;
+    private LessonLocks? _locks;
     private Action _freeMode = () => { };
 
     public Tutorial? Running => _running;
 
     private static DataSaver? Saver => DataSaver.Inst;
+
+    /// <summary>The one holder of every lock the lessons put on the home screen.</summary>
+    private LessonLocks Locks => _locks ??= new LessonLocks(_scene);
 
     /// <summary>
     /// The start by the saved level index and the lesson flags: on the first level the merge lesson,
@@ -193,10 +197,11 @@ public sealed class MergeTutorialsManager : Behaviour
     }
 
     /// <summary>
-    /// Plays a lesson unless another one is running. It holds its locks from before its first step;
-    /// when its last step is done the locks it gives back are released, it is marked passed (unless
-    /// that was done as it started), what follows runs and the saves are written, so a passed lesson
-    /// is not taught again after a restart.
+    /// Plays a lesson unless another one is running. It holds its locks from before its first step
+    /// (taking over those the lesson before handed on); when its last step is done the locks it does not
+    /// hand on are given back, it is marked passed (unless that was done as it started), what follows
+    /// runs, the locks handed on that no new lesson took up are given back too, and the saves are
+    /// written, so a passed lesson is not taught again after a restart.
     /// </summary>
     private void Run(MergeSceneTutorial tutorial, Lesson lesson, Action? then)
     {
@@ -207,15 +212,16 @@ public sealed class MergeTutorialsManager : Behaviour
         }
         _running = tutorial;
         if (lesson.PassedAtStart && Saver is { } saver) lesson.MarkPassed?.Invoke(saver);
-        var locks = new LessonLocks(lesson.Locks, _scene);
-        locks.Hold();
+        var locks = Locks;
+        locks.Hold(lesson.Locks);
         tutorial.Init(locks, _scene);
         tutorial.PlayTutorial(() =>
         {
             if (_running == tutorial) _running = null;
-            if (lesson.GivesLocksBack) locks.GiveBack();
+            locks.GiveBackAllBut(lesson.HandedOn);
             if (!lesson.PassedAtStart && Saver is { } passed) lesson.MarkPassed?.Invoke(passed);
             then?.Invoke();
+            if (_running == null) locks.GiveBack();
             DataSaver.Save();
         });
     }

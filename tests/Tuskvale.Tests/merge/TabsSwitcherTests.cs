@@ -1,4 +1,5 @@
 using Engine;
+using Tuskvale.Tests.Support;
 
 namespace Tuskvale.Tests.Merge;
 
@@ -73,5 +74,63 @@ public sealed class TabsSwitcherTests
         Assert.True(scene.Visible("tabsMessage"));
         Assert.Equal(TabsSwitcher.FrontRowsEmptyMessage, UiQuery.FindVisible("tabsMessage")!.GetComponent<Label>()!.Text);
         Assert.Contains(scene.Game.Log, l => l.Line == "[TabsSwitcher] Play Level refused: the front rows are empty");
+    }
+
+    /// <summary>What each tab puts on screen; a second request for the tab it already shows must leave all of it up.</summary>
+    private static (bool Board, bool Map, bool Talents) TabContent() =>
+        (Tabs._mergeParent.ActiveSelf, ServiceLocator.Get<MapManager>().IsShown, UIManager.Inst.GetTalents().GameObject.ActiveSelf);
+
+    public static TheoryData<ETabType, bool, bool, bool> TabsAndTheirContent => new()
+    {
+        { ETabType.Merge, true, false, false },
+        { ETabType.Map, false, true, false },
+        { ETabType.Talents, false, false, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(TabsAndTheirContent))]
+    public void AskingForTheTabAlreadyShownChangesNothing(ETabType tab, bool board, bool map, bool talents)
+    {
+        using var scene = new BoardScene(beforeTheBoard: saves =>
+        {
+            GameHarness.PastEveryLesson(saves);
+            saves.TalentsUnlocked = true;
+        });
+        Action open = tab switch { ETabType.Map => Tabs.SetMap, ETabType.Talents => Tabs.SetTalents, _ => Tabs.SetMerge };
+        open();
+        scene.Game.Frames(2);
+        Assert.Equal((board, map, talents), TabContent());
+
+        open();
+        scene.Game.Frames(2);
+        Assert.Equal(tab, Tabs.Current);
+        Assert.Equal((board, map, talents), TabContent());
+    }
+
+    public static TheoryData<bool, bool> QuestAndRaceUnlocks => new()
+    {
+        { false, false },
+        { true, false },
+        { false, true },
+        { true, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(QuestAndRaceUnlocks))]
+    public void TheQuestsAndRaceButtonsFollowTheirUnlocksOnTheBoardAndTheMapAndStayOffTheTalents(bool questsOpen, bool racesOpen)
+    {
+        using var scene = new BoardScene(beforeTheBoard: saves =>
+        {
+            GameHarness.PastEveryLesson(saves);
+            saves.LevelIndex = 5;
+            saves.TalentsUnlocked = true;
+            (saves.QuestsUnlocked, saves.RacesUnlocked) = (questsOpen, racesOpen);
+        });
+        foreach (var tab in new[] { "btnMap", "btnMerge", "btnTalents", "btnMap", "btnTalents", "btnMerge" })
+        {
+            scene.TapUi(tab);
+            bool shows = tab != "btnTalents";
+            Assert.Equal((questsOpen && shows, racesOpen && shows), (scene.Visible("btnQuests"), scene.Visible("btnRaces")));
+        }
     }
 }

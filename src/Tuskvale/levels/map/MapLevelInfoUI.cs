@@ -16,10 +16,10 @@ public sealed class MapLevelInfoUI : Behaviour
     internal RectTransform _panel = null!;
     internal Camera _camera = null!;
 
-    public void Show(int levelIndex, int count, bool isBoss)
+    public void Show(int levelNumber, int count, bool isBoss)
     {
         var block = isBoss ? _blockBoss : _blockDefault;
-        block.levelText.Text = string.Format("Level {0}", levelIndex + 1);
+        block.levelText.Text = string.Format("Level {0}", levelNumber);
         block.countText.Text = string.Format("x {0}", count);
         GameObject.SetActive(true);
         block.go.SetActive(true);

@@ -107,7 +107,7 @@ public sealed partial class MapManager : Behaviour
         {
             var point = _mapPoints[i];
             if (LevelAt(levels, i) is { isLevelWithBoss: true }) point.SetBossStatus();
-            point.SetPointParams(i + 1, _pathCreator, distance, _pointsParent);
+            point.SetPointParams(LevelNumber.Of(i), _pathCreator, distance, _pointsParent);
             if (i == level)
             {
                 point.SetActiveStatus();
@@ -185,6 +185,6 @@ public sealed partial class MapManager : Behaviour
         }
         int count = level.preyOnTheHunt.Length + (level.isLevelWithBoss ? 1 : 0);
         _mapLevelInfoUI.Transform.Position = _mapPoints[index].Transform.Position + _levelInfoOffset;
-        _mapLevelInfoUI.Show(index, count, level.isLevelWithBoss);
+        _mapLevelInfoUI.Show(LevelNumber.Of(index), count, level.isLevelWithBoss);
     }
 }

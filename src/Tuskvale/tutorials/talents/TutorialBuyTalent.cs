@@ -31,8 +31,9 @@ public sealed class TutorialBuyTalent : MergeSceneTutorial
         var talents = Talents;
         talents.SetDefaultPurchaseCallback();
         talents.PurchaseButton.Interactable = false;
-        talents.PurchaseNew();
         _hand?.SetActive(false);
+        // The lesson gives the tabs back before the roulette, which keeps them quiet while it turns.
         Finish();
+        talents.PurchaseNew();
     }
 }
