@@ -61,15 +61,35 @@ public sealed class BoardLessonsTests
     }
 
     [Theory]
-    // A restart after the merge but before its flag was saved: no pair is left to teach on.
-    [InlineData("0 2 0 0 0 | L L L L L | 0 0 1 0 0 | 0 0 0 0 0")]
-    [InlineData("0 2 0 0 0 | L L L L L | 0 0 0 0 0 | 0 0 0 0 0")]
-    public void AMergeLessonWithNoPairToMergeEndsAtOnceInsteadOfLockingTheBoard(string grid)
+    // A restart after the merge but before its flag was saved: a twin of the lowest creature is given.
+    [InlineData("0 2 0 0 0 | L L L L L | 0 0 1 0 0 | 0 0 0 0 0", "1 2 0 0 0 | L L L L L | 0 0 1 0 0 | 0 0 0 0 0", 2, 2, 0, 0)]
+    [InlineData("0 2 0 0 0 | L L L L L | 0 0 0 0 0 | 0 0 0 0 0", "2 2 0 0 0 | L L L L L | 0 0 0 0 0 | 0 0 0 0 0", 0, 0, 1, 0)]
+    // No creature at all: two of the first level.
+    [InlineData("0 0 0 0 0 | L L L L L | 0 0 0 0 0 | 0 0 0 0 0", "1 1 0 0 0 | L L L L L | 0 0 0 0 0 | 0 0 0 0 0", 0, 0, 1, 0)]
+    public void AMergeLessonWithNoPairToMergeGivesOneAndReportsCompletionOnlyOnTheMerge(string grid, string given, int fromX, int fromY, int toX, int toY)
     {
         using var scene = new BoardScene(grid, beforeTheBoard: Player(0));
-        Assert.True(scene.Saves.TutorMergePassed);
+        Assert.Equal(given, BoardScene.Notation(scene.Saves.MergeGrid));
+        Assert.IsType<TutorialMerge>(Tutorials.Running);
+        Assert.NotNull(ServiceLocator.Get<TutorialHand>().Working);
+        Assert.False(scene.Saves.TutorMergePassed);
+        Assert.Empty(TutorialEvents(scene));
+
+        scene.Drag(BoardScene.ScreenOf(fromX, fromY), BoardScene.ScreenOf(toX, toY));
+        scene.Game.FramesUntil(() => scene.Saves.TutorMergePassed, 120);
         Assert.IsType<TutorialPlay>(Tutorials.Running);
-        Assert.True(Tabs.btnMap.Interactable);
+        Assert.Equal(["tutorial_merge"], TutorialEvents(scene));
+    }
+
+    [Fact]
+    public void AMergeLessonOnAFullBoardWithNoPairWaitsWithTheHandHiddenAndReportsNothing()
+    {
+        using var scene = new BoardScene("1 2 3 4 5 | L L L L L | 6 7 8 9 10 | 11 12 13 14 15", beforeTheBoard: Player(0));
+        scene.Game.Frames(30);
+        Assert.IsType<TutorialMerge>(Tutorials.Running);
+        Assert.Null(ServiceLocator.Get<TutorialHand>().Working);
+        Assert.False(scene.Saves.TutorMergePassed);
+        Assert.Empty(TutorialEvents(scene));
     }
 
     [Fact]
