@@ -1,0 +1,82 @@
+using Engine;
+using Tuskvale.Tests.Merge;
+using Tuskvale.Tests.Support;
+
+namespace Tuskvale.Tests.Tutorials;
+
+/// <summary>A lesson's pointing hand taps its control without hiding the caption or price the lesson is about.</summary>
+[Collection(GameCollections.Tutorials)]
+public sealed class LessonHandPlacementTests
+{
+    private static TabsSwitcherUI Tabs => ServiceLocator.Get<TabsSwitcherUI>();
+
+    private static Action<DataSaver> Player(int levelIndex, Action<TutorialsData> passed, int money = 0) => saves =>
+    {
+        saves.LevelIndex = levelIndex;
+        saves.Money = money;
+        passed(saves.GameSaves.tutorials);
+    };
+
+    public static TheoryData<string> Lessons => new() { "map tab", "play button", "purchase price", "quests button", "talents tab" };
+
+    [Theory]
+    [MemberData(nameof(Lessons))]
+    public void TheLessonHandTapsItsControlAndLeavesItsCaptionsClear(string lesson)
+    {
+        using var scene = Start(lesson, out var hand, out var control);
+        Assert.True(hand.ActiveInHierarchy, $"{lesson}: the hand is not shown");
+        var captions = control.GetComponentsInChildren<Label>().Where(l => l.Text.Length > 0).ToList();
+        Assert.NotEmpty(captions);
+        // The fingertip is on the control: a player taps where it points.
+        Assert.True(control.GetComponent<RectTransform>()!.GetScreenRect().Contains(hand.GetComponent<RectTransform>()!.GetScreenRect().Center), $"{lesson}: the finger points off the control");
+        foreach (var part in hand.GetComponentsInChildren<Image>())
+        {
+            var drawn = part.RectTransform.GetScreenRect();
+            foreach (var caption in captions)
+            {
+                var overlap = drawn.Intersect(caption.RectTransform.GetScreenRect());
+                Assert.True(overlap.Width <= 0f || overlap.Height <= 0f, $"{lesson}: the hand's {part.GameObject.Name} covers \"{caption.Text}\"");
+            }
+        }
+    }
+
+    private static BoardScene Start(string lesson, out GameObject hand, out GameObject control)
+    {
+        BoardScene scene;
+        switch (lesson)
+        {
+            case "map tab":
+                scene = new BoardScene(beforeTheBoard: Player(0, t => t.TutorMergePassed = true));
+                control = Tabs.btnMap.GameObject;
+                break;
+            case "play button":
+                scene = new BoardScene(beforeTheBoard: Player(0, t => t.TutorMergePassed = true));
+                scene.TapUi("btnMap");
+                control = Tabs.btnPlay.GameObject;
+                break;
+            case "purchase price":
+                scene = new BoardScene(beforeTheBoard: Player(1, t => t.TutorMergePassed = t.TutorPlayPassed = true, money: 500));
+                control = scene.Panel.purchaseBtn.GameObject;
+                hand = scene.Panel.GetComponentInChildren<Ostrel.TutorialHand>()!.GameObject;
+                return scene;
+            case "quests button":
+                scene = new BoardScene(beforeTheBoard: Player(10, t =>
+                {
+                    GameHarness.PassTutorials(t);
+                    t.TutorQuestsPassed = false;
+                }));
+                scene.TapUi("btnMap");
+                control = Tabs.btnQuests.GameObject;
+                break;
+            default:
+                scene = new BoardScene(beforeTheBoard: Player(1, GameHarness.PassTutorials));
+                control = Tabs.btnTalents.GameObject;
+                control.SetActive(true);
+                control.Transform.Find("talentsHand")!.GameObject.SetActive(true);
+                break;
+        }
+        scene.Game.Frames(1);
+        hand = control.GetComponentInChildren<Ostrel.TutorialHand>()!.GameObject;
+        return scene;
+    }
+}
