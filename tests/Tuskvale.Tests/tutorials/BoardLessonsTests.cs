@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Tuskvale.Tests.Ads;
 using Tuskvale.Tests.Merge;
@@ -45,7 +46,7 @@ public sealed class BoardLessonsTests
         scene.Drag(BoardScene.ScreenOf(4, 0), BoardScene.ScreenOf(1, 0));
         // The spare from the back steps into the front row for the first hunt.
         Assert.Equal("1 2 0 -1 -1 | 0 0 0 0 0 | 0 0 -1 0 0 | 0 0 0 0 0", scene.Levels());
-        Assert.True(scene.Saves.TutorMergePassed);
+        scene.Game.FramesUntil(() => scene.Saves.TutorMergePassed, 120);
         Assert.IsType<TutorialPlay>(Tutorials.Running);
         Assert.Equal((true, false, false), (Tabs.btnMap.Interactable, Tabs.btnMerge.Interactable, Tabs.btnSettings.Interactable));
 
@@ -58,6 +59,30 @@ public sealed class BoardLessonsTests
         Assert.Equal(["tutorial_merge", "tutorial_play"], TutorialEvents(scene));
         // The passed lessons are written at once: a restart now starts with the hunt, not the lessons again.
         Assert.Contains("\"TutorPlayPassed\": true", File.ReadAllText(Path.Combine(scene.Game.DataDir, GlobalConfig.MainSaveFileName)));
+    }
+
+    [Fact]
+    public void AfterTheMergeTheSpareGlidesIntoTheFrontRowWhileTheHandWaits()
+    {
+        using var scene = new BoardScene(FirstBoard, beforeTheBoard: Player(0));
+        var hand = ServiceLocator.Get<TutorialHand>();
+        var back = scene.View(2, 2).SpawnPoint.Position;
+        var front = scene.View(0, 0).SpawnPoint.Position;
+
+        scene.Drag(BoardScene.ScreenOf(3, 0), BoardScene.ScreenOf(1, 0));
+        var spare = scene.View(0, 0).Item!;
+        Assert.Equal(1, spare.MyLevel);
+        // It sets off from its back cell, not from the front one.
+        Assert.True(Vector3.Distance(spare.Transform.Position, back) < Vector3.Distance(spare.Transform.Position, front));
+        scene.Game.Frames(5);
+        Assert.IsType<TutorialMerge>(Tutorials.Running);
+        Assert.Null(hand.Working);
+        Assert.False(scene.Saves.TutorMergePassed);
+        Assert.Empty(TutorialEvents(scene));
+
+        scene.Game.FramesUntil(() => Tutorials.Running is TutorialPlay, 120);
+        Assert.True(Vector3.Distance(spare.Transform.Position, front) < Vector3.Distance(spare.Transform.Position, back));
+        Assert.Equal(["tutorial_merge"], TutorialEvents(scene));
     }
 
     [Theory]

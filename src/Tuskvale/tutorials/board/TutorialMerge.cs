@@ -95,6 +95,10 @@ public sealed class TutorialMerge : MergeSceneTutorial
         _caption.GetComponent<DragTutorialTimeline>()!.Play(press, config.mergeTutorialHandMoveTime, cycle);
     }
 
+    /// <summary>
+    /// After the merge the front row is filled; the lesson ends once the creatures stepping forward
+    /// have landed, so the next hand waits and the step reads as the board's own move.
+    /// </summary>
     private void OnMergePut(MergePutResult result)
     {
         if (result.resultType != EMergePutType.MergeSuccessful)
@@ -102,20 +106,22 @@ public sealed class TutorialMerge : MergeSceneTutorial
             ShowHandTutor();
             return;
         }
-        Board.FillMaxFirstRow();
-        Complete();
+        Board.OnPut -= OnMergePut;
+        HideHand();
+        Board.AllowControls(false);
+        float glide = Board.FillMaxFirstRow();
+        if (glide > 0f) Delay(Finish, glide);
+        else Finish();
     }
 
-    private void Complete()
+    private void HideHand()
     {
-        Board.OnPut -= OnMergePut;
         var hand = Hand;
         hand.Stop();
         _handMoving = null;
         hand.Hide();
         if (_caption != null) GameObject.Destroy(_caption.GameObject);
         _caption = null;
-        Finish();
     }
 
     /// <summary>Board order: the first two cells holding creatures of one level.</summary>
