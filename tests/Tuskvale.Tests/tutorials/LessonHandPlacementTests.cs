@@ -17,27 +17,45 @@ public sealed class LessonHandPlacementTests
         passed(saves.GameSaves.tutorials);
     };
 
-    public static TheoryData<string> Lessons => new() { "map tab", "play button", "purchase price", "quests button", "talents tab" };
+    public static TheoryData<string> Lessons => new() { "map tab", "play button", "purchase price", "quests button", "talents tab", "egg slot" };
 
     [Theory]
     [MemberData(nameof(Lessons))]
     public void TheLessonHandTapsItsControlAndLeavesItsCaptionsClear(string lesson)
     {
-        using var scene = Start(lesson, out var hand, out var control);
-        Assert.True(hand.ActiveInHierarchy, $"{lesson}: the hand is not shown");
-        var captions = control.GetComponentsInChildren<Label>().Where(l => l.Text.Length > 0).ToList();
-        Assert.NotEmpty(captions);
-        // The fingertip is on the control: a player taps where it points.
-        Assert.True(control.GetComponent<RectTransform>()!.GetScreenRect().Contains(hand.GetComponent<RectTransform>()!.GetScreenRect().Center), $"{lesson}: the finger points off the control");
-        foreach (var part in hand.GetComponentsInChildren<Image>())
+        var scene = Start(lesson, out var hand, out var control);
+        try
         {
-            var drawn = part.RectTransform.GetScreenRect();
-            foreach (var caption in captions)
+            Assert.True(hand.ActiveInHierarchy, $"{lesson}: the hand is not shown");
+            var captions = control.GetComponentsInChildren<Label>().Where(l => l.Text.Length > 0).ToList();
+            Assert.NotEmpty(captions);
+            // The fingertip is on the control: a player taps where it points.
+            Assert.True(control.GetComponent<RectTransform>()!.GetScreenRect().Contains(hand.GetComponent<RectTransform>()!.GetScreenRect().Center), $"{lesson}: the finger points off the control");
+            foreach (var part in hand.GetComponentsInChildren<Image>())
             {
-                var overlap = drawn.Intersect(caption.RectTransform.GetScreenRect());
-                Assert.True(overlap.Width <= 0f || overlap.Height <= 0f, $"{lesson}: the hand's {part.GameObject.Name} covers \"{caption.Text}\"");
+                var drawn = part.RectTransform.GetScreenRect();
+                foreach (var caption in captions)
+                {
+                    var overlap = drawn.Intersect(caption.RectTransform.GetScreenRect());
+                    Assert.True(overlap.Width <= 0f || overlap.Height <= 0f, $"{lesson}: the hand's {part.GameObject.Name} covers \"{caption.Text}\"");
+                }
             }
         }
+        finally
+        {
+            // The egg's board runs on a data folder of its own, which the harness leaves behind.
+            string dir = scene.Game.DataDir;
+            scene.Dispose();
+            if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    private static string WithAnEgg()
+    {
+        var data = GameHarness.NewDataDir();
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, GlobalConfig.EggsSaveFileName), JsonRecords.Serialize(new EggDataSaves { EggsList = [new EggData(0)] }));
+        return data;
     }
 
     private static BoardScene Start(string lesson, out GameObject hand, out GameObject control)
@@ -67,6 +85,15 @@ public sealed class LessonHandPlacementTests
                 }));
                 scene.TapUi("btnMap");
                 control = Tabs.btnQuests.GameObject;
+                break;
+            case "egg slot":
+                scene = new BoardScene(BoardScene.NewGame, WithAnEgg(), Player(1, t =>
+                {
+                    GameHarness.PassTutorials(t);
+                    t.TutorEggOpenPassed = false;
+                }));
+                scene.TapUi("btnMap");
+                control = Engine.GameObject.Find("displayedEgg_0")!;
                 break;
             default:
                 scene = new BoardScene(beforeTheBoard: Player(1, GameHarness.PassTutorials));
