@@ -17,7 +17,7 @@ public sealed class LessonHandPlacementTests
         passed(saves.GameSaves.tutorials);
     };
 
-    public static TheoryData<string> Lessons => new() { "map tab", "play button", "purchase price", "quests button", "talents tab", "egg slot" };
+    public static TheoryData<string> Lessons => new() { "map tab", "map tab after the purchase lesson", "play button", "purchase price", "quests button", "talents tab", "egg slot", "talent price" };
 
     [Theory]
     [MemberData(nameof(Lessons))]
@@ -29,6 +29,9 @@ public sealed class LessonHandPlacementTests
             Assert.True(hand.ActiveInHierarchy, $"{lesson}: the hand is not shown");
             var captions = control.GetComponentsInChildren<Label>().Where(l => l.Text.Length > 0).ToList();
             Assert.NotEmpty(captions);
+            // Nor the purchase button standing over the tab bar, when it shows.
+            if (scene.Panel.purchaseBtn.GameObject.ActiveInHierarchy && !control.Transform.IsChildOf(scene.Panel.Transform))
+                captions.AddRange(scene.Panel.purchaseBtn.GetComponentsInChildren<Label>().Where(l => l.Text.Length > 0));
             // The fingertip is on the control: a player taps where it points.
             Assert.True(control.GetComponent<RectTransform>()!.GetScreenRect().Contains(hand.GetComponent<RectTransform>()!.GetScreenRect().Center), $"{lesson}: the finger points off the control");
             foreach (var part in hand.GetComponentsInChildren<Image>())
@@ -67,6 +70,11 @@ public sealed class LessonHandPlacementTests
                 scene = new BoardScene(beforeTheBoard: Player(0, t => t.TutorMergePassed = true));
                 control = Tabs.btnMap.GameObject;
                 break;
+            case "map tab after the purchase lesson":
+                scene = new BoardScene(beforeTheBoard: Player(1, t => t.TutorMergePassed = t.TutorPlayPassed = true, money: 500));
+                for (int press = 0; press < 3; press++) scene.TapUi("purchaseBtn");
+                control = Tabs.btnMap.GameObject;
+                break;
             case "play button":
                 scene = new BoardScene(beforeTheBoard: Player(0, t => t.TutorMergePassed = true));
                 scene.TapUi("btnMap");
@@ -95,6 +103,15 @@ public sealed class LessonHandPlacementTests
                 scene.TapUi("btnMap");
                 control = Engine.GameObject.Find("displayedEgg_0")!;
                 break;
+            case "talent price":
+                scene = new BoardScene(beforeTheBoard: Player(1, GameHarness.PassTutorials));
+                Tabs.SetTalentsActive(true);
+                scene.TapUi("btnTalents");
+                hand = UIManager.Inst.GetTalents().TutorialHandPurchaseButton;
+                hand.SetActive(true);
+                scene.Game.Frames(1);
+                control = hand.Transform.Parent!.Find("btn")!.GameObject;
+                return scene;
             default:
                 scene = new BoardScene(beforeTheBoard: Player(1, GameHarness.PassTutorials));
                 control = Tabs.btnTalents.GameObject;

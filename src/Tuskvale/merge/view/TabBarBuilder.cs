@@ -13,8 +13,9 @@ public static class TabBarBuilder
     /// <summary>The banner strip's height: the bar stands on it.</summary>
     private const float BannerHeight = 150f;
     private static readonly Vector2 TabSize = new(236f, 166f);
-    /// <summary>The top of the tab icons, drawn about 22 units above the tab's centre.</summary>
-    internal const float TabIconTop = 56f;
+    /// <summary>Where a lesson's hand taps a tab: the right edge of its icon, drawn about 22 units above the tab's centre.</summary>
+    internal static readonly Vector2 TabClickPlace = new(40f, 40f);
+    internal const float TabClickTurn = 70f;
     private static readonly float[] Slots = [-405f, -135f, 135f, 405f];
     private static readonly Color TabColor = Palette.Dusk;
     private static readonly Color Badge = Color.FromBytes(226, 64, 56);
@@ -81,11 +82,14 @@ public static class TabBarBuilder
         return button;
     }
 
-    /// <summary>On top of the tab's icon, turned half round: the hand reaches down from above and leaves the caption under the icon clear.</summary>
+    /// <summary>
+    /// At the right of the tab's icon, turned near a quarter round: the finger points back at the icon and
+    /// the hand lies along the bar, above the caption under the icon and below the purchase buttons.
+    /// </summary>
     private static RectTransform TabClickPoint(string name, Button tab)
     {
-        var point = UiFactory.CreateRect(name, tab.Transform, new Vector2(10f, 10f), new Vector2(0f, TabIconTop));
-        point.Transform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
+        var point = UiFactory.CreateRect(name, tab.Transform, new Vector2(10f, 10f), TabClickPlace);
+        point.Transform.LocalEulerAngles = new Vector3(0f, 0f, TabClickTurn);
         return point;
     }
 
