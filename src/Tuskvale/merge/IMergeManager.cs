@@ -8,7 +8,8 @@ public interface IMergeManager
 
     void AllowControls(bool isOn);
     void ForceLoadAsFirstTime();
-    void FillMaxFirstRow();
+    /// <summary>Moves back creatures into the empty front cells; returns the seconds they take to glide there (0 when none moves).</summary>
+    float FillMaxFirstRow();
     void LoadGrid();
     void LoadGridAndCreatures();
     List<MergeCellView> GetAllCellViewsWithNonEmpty();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine;
 using Ostrel;
 
 namespace Tuskvale;
@@ -25,6 +26,8 @@ public sealed partial class MergeManager
             return;
         }
         if (view.Item == null) return;
+        // A creature still stepping forward lands at once, so the finger takes it from its cell.
+        view.Item.Transform.DoKill(complete: true);
         _dragged = new DraggedItem(view);
         _dragged.Item.SetHighlightStatus();
         FindCellsForGreenHighlight();

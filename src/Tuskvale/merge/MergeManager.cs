@@ -13,6 +13,8 @@ public sealed partial class MergeManager : Behaviour, IMergeManager
 {
     /// <summary>The level of the creatures a first grid starts with.</summary>
     public const int StartItemsLevel = 1;
+    /// <summary>Seconds a creature takes to step forward into the front row.</summary>
+    public const float FrontRowGlideTime = 0.45f;
     public const float CastMaxDistance = 100f;
     /// <summary>Creatures above this level add nothing to the hunting power.</summary>
     public const int MaxPowerLevel = 36;
@@ -208,22 +210,36 @@ public sealed partial class MergeManager : Behaviour, IMergeManager
         return 0;
     }
 
-    public void FillMaxFirstRow()
+    public float FillMaxFirstRow()
     {
         if (_activeGroup.Count == 0)
         {
             CLog.LogRed("[MergeManager] _activeGroup.Count == 0 ");
-            return;
+            return 0f;
         }
+        float glide = 0f;
         foreach (var view in GetAllCellViewsWithNonEmpty())
         {
             if (_activeGroup.Contains(view) || view.Item == null) continue;
             var target = FirstEmptyInActiveGroup();
             if (target == null) break;
+            var creature = view.Item.Transform;
+            var from = creature.Position;
             target.PutItemToCell(view.Item);
             view.SetEmpty();
+            GlideFrom(creature, from);
+            glide = FrontRowGlideTime;
         }
         UpdateActiveGroupTotalDamage();
+        return glide;
+    }
+
+    /// <summary>The board moved it, not the player: it glides over from where it stood instead of jumping.</summary>
+    private static void GlideFrom(Transform creature, Vector3 from)
+    {
+        var landing = creature.Position;
+        creature.Position = from;
+        creature.DoMove(landing, FrontRowGlideTime);
     }
 
     private MergeCellView? FirstEmptyInActiveGroup()

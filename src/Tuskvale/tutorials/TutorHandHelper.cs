@@ -57,6 +57,9 @@ public sealed class TutorHandHelper
     {
         var hand = _handInstance!;
         hand.Transform.LocalRotation = point.Transform.LocalRotation;
+        // UI rects do not turn, so the point's turn aims the finger: a point turned half round has the
+        // hand reach down from above, clear of a caption under the place it taps.
+        hand.GetComponentInChildren<HandShapeTurner>(true)?.SetAngle(TutorialHandTemplates.HintHandAngle + point.Transform.LocalEulerAngles.Z);
         var rect = hand.GetComponent<RectTransform>();
         if (rect == null) return;
         // The anchored position means the same place only under the point's own anchors.

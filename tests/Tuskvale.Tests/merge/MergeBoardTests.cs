@@ -56,6 +56,21 @@ public sealed class MergeBoardTests
     }
 
     [Fact]
+    public void ACreatureGlidingIntoTheFrontRowCanBeTakenUpAtOnceAndFollowsTheFinger()
+    {
+        using var scene = new BoardScene("1 0 1 0 1 | L L L L L | 0 7 0 8 0 | 0 0 0 0 0");
+
+        Assert.Equal(MergeManager.FrontRowGlideTime, scene.Board.FillMaxFirstRow());
+        var creature = scene.View(1, 0).Item!;
+        scene.Press(BoardScene.ScreenOf(1, 0));
+        scene.MoveTo(BoardScene.ScreenOf(2, 2));
+
+        var at = creature.Transform.Position;
+        Assert.True(System.Numerics.Vector3.Distance(at, scene.View(2, 2).SpawnPoint.Position) < System.Numerics.Vector3.Distance(at, scene.View(1, 0).SpawnPoint.Position));
+        scene.Release();
+    }
+
+    [Fact]
     public void LoadingAsFirstTimeReplacesABusyBoardByTheFirstGridAndWritesIt()
     {
         using var scene = new BoardScene("5 5 5 5 5 | 6 6 L L L | 7 7 7 7 7 | 8 8 8 8 8");

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Tuskvale.Tests.Ads;
 using Tuskvale.Tests.Merge;
@@ -45,7 +46,7 @@ public sealed class BoardLessonsTests
         scene.Drag(BoardScene.ScreenOf(4, 0), BoardScene.ScreenOf(1, 0));
         // The spare from the back steps into the front row for the first hunt.
         Assert.Equal("1 2 0 -1 -1 | 0 0 0 0 0 | 0 0 -1 0 0 | 0 0 0 0 0", scene.Levels());
-        Assert.True(scene.Saves.TutorMergePassed);
+        scene.Game.FramesUntil(() => scene.Saves.TutorMergePassed, 120);
         Assert.IsType<TutorialPlay>(Tutorials.Running);
         Assert.Equal((true, false, false), (Tabs.btnMap.Interactable, Tabs.btnMerge.Interactable, Tabs.btnSettings.Interactable));
 
@@ -60,16 +61,60 @@ public sealed class BoardLessonsTests
         Assert.Contains("\"TutorPlayPassed\": true", File.ReadAllText(Path.Combine(scene.Game.DataDir, GlobalConfig.MainSaveFileName)));
     }
 
+    [Fact]
+    public void AfterTheMergeTheSpareGlidesIntoTheFrontRowWhileTheHandWaits()
+    {
+        using var scene = new BoardScene(FirstBoard, beforeTheBoard: Player(0));
+        var hand = ServiceLocator.Get<TutorialHand>();
+        var back = scene.View(2, 2).SpawnPoint.Position;
+        var front = scene.View(0, 0).SpawnPoint.Position;
+
+        scene.Drag(BoardScene.ScreenOf(3, 0), BoardScene.ScreenOf(1, 0));
+        var spare = scene.View(0, 0).Item!;
+        Assert.Equal(1, spare.MyLevel);
+        // It sets off from its back cell, not from the front one.
+        Assert.True(Vector3.Distance(spare.Transform.Position, back) < Vector3.Distance(spare.Transform.Position, front));
+        scene.Game.Frames(5);
+        Assert.IsType<TutorialMerge>(Tutorials.Running);
+        Assert.Null(hand.Working);
+        Assert.False(scene.Saves.TutorMergePassed);
+        Assert.Empty(TutorialEvents(scene));
+
+        scene.Game.FramesUntil(() => Tutorials.Running is TutorialPlay, 120);
+        Assert.True(Vector3.Distance(spare.Transform.Position, front) < Vector3.Distance(spare.Transform.Position, back));
+        Assert.Equal(["tutorial_merge"], TutorialEvents(scene));
+    }
+
     [Theory]
-    // A restart after the merge but before its flag was saved: no pair is left to teach on.
-    [InlineData("0 2 0 0 0 | L L L L L | 0 0 1 0 0 | 0 0 0 0 0")]
-    [InlineData("0 2 0 0 0 | L L L L L | 0 0 0 0 0 | 0 0 0 0 0")]
-    public void AMergeLessonWithNoPairToMergeEndsAtOnceInsteadOfLockingTheBoard(string grid)
+    // A restart after the merge but before its flag was saved: a twin of the lowest creature is given.
+    [InlineData("0 2 0 0 0 | L L L L L | 0 0 1 0 0 | 0 0 0 0 0", "1 2 0 0 0 | L L L L L | 0 0 1 0 0 | 0 0 0 0 0", 2, 2, 0, 0)]
+    [InlineData("0 2 0 0 0 | L L L L L | 0 0 0 0 0 | 0 0 0 0 0", "2 2 0 0 0 | L L L L L | 0 0 0 0 0 | 0 0 0 0 0", 0, 0, 1, 0)]
+    // No creature at all: two of the first level.
+    [InlineData("0 0 0 0 0 | L L L L L | 0 0 0 0 0 | 0 0 0 0 0", "1 1 0 0 0 | L L L L L | 0 0 0 0 0 | 0 0 0 0 0", 0, 0, 1, 0)]
+    public void AMergeLessonWithNoPairToMergeGivesOneAndReportsCompletionOnlyOnTheMerge(string grid, string given, int fromX, int fromY, int toX, int toY)
     {
         using var scene = new BoardScene(grid, beforeTheBoard: Player(0));
-        Assert.True(scene.Saves.TutorMergePassed);
+        Assert.Equal(given, BoardScene.Notation(scene.Saves.MergeGrid));
+        Assert.IsType<TutorialMerge>(Tutorials.Running);
+        Assert.NotNull(ServiceLocator.Get<TutorialHand>().Working);
+        Assert.False(scene.Saves.TutorMergePassed);
+        Assert.Empty(TutorialEvents(scene));
+
+        scene.Drag(BoardScene.ScreenOf(fromX, fromY), BoardScene.ScreenOf(toX, toY));
+        scene.Game.FramesUntil(() => scene.Saves.TutorMergePassed, 120);
         Assert.IsType<TutorialPlay>(Tutorials.Running);
-        Assert.True(Tabs.btnMap.Interactable);
+        Assert.Equal(["tutorial_merge"], TutorialEvents(scene));
+    }
+
+    [Fact]
+    public void AMergeLessonOnAFullBoardWithNoPairWaitsWithTheHandHiddenAndReportsNothing()
+    {
+        using var scene = new BoardScene("1 2 3 4 5 | L L L L L | 6 7 8 9 10 | 11 12 13 14 15", beforeTheBoard: Player(0));
+        scene.Game.Frames(30);
+        Assert.IsType<TutorialMerge>(Tutorials.Running);
+        Assert.Null(ServiceLocator.Get<TutorialHand>().Working);
+        Assert.False(scene.Saves.TutorMergePassed);
+        Assert.Empty(TutorialEvents(scene));
     }
 
     [Fact]

@@ -33,7 +33,12 @@ public sealed class LessonPassedTests
     {
         "merge" => (FirstBoard, Player(0, _ => { }),
             scene => scene.Drag(BoardScene.ScreenOf(3, 0), BoardScene.ScreenOf(4, 0)),
-            scene => scene.Drag(BoardScene.ScreenOf(4, 0), BoardScene.ScreenOf(1, 0))),
+            scene =>
+            {
+                scene.Drag(BoardScene.ScreenOf(4, 0), BoardScene.ScreenOf(1, 0));
+                // The spare glides into the front row before the lesson hands over.
+                scene.Game.FramesUntil(() => Tutorials.Running is not TutorialMerge, 120);
+            }),
         "purchase" => (SecondBoard, Player(1, t => t.TutorMergePassed = t.TutorPlayPassed = true, money: 500),
             scene =>
             {

@@ -63,7 +63,9 @@ internal static class EggSlotsTemplate
         slot._waitingTextColor = WaitingText;
         slot._timer = timer;
         slot._eggParent = EggScreensTemplates.EggAnchor("eggParent", stand, EggScale);
-        slot._tutorHandPoint = UiFactory.CreateRect("tutorHandPoint", tile.Transform, new Vector2(10f), new Vector2(0f, 20f));
+        // On the egg's right, turned a quarter round: the hand reaches in from the side and up, clear of the timer under the egg.
+        slot._tutorHandPoint = UiFactory.CreateRect("tutorHandPoint", tile.Transform, new Vector2(10f), new Vector2(50f, 30f));
+        slot._tutorHandPoint.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
         slot._color1 = Quiet;
         slot._color2 = ReadyGlow;
         return slot;

@@ -57,8 +57,12 @@ public static class MergePanelBuilder
         adCaption.Bold = true;
         ad.GameObject.SetActive(false);
 
+        // Inside the button's left end, turned a quarter round: the hand reaches in from the side, below
+        // the power label and above the tabs, and leaves the caption and the price clear.
         var pointAt = UiFactory.CreateRect("purchaseBtnPointAtPos", canvas, new Vector2(10f, 10f));
         Bottom(pointAt, ButtonsY);
+        pointAt.AnchoredPosition += new Vector2(-ButtonSize.X * 0.5f + 20f, 0f);
+        pointAt.Transform.LocalEulerAngles = new Vector3(0f, 0f, 270f);
 
         var note = ShortOfFundsNote.Create(canvas, Vector2.Zero);
         Bottom(note.GetComponent<RectTransform>()!, PowerY + 100f);

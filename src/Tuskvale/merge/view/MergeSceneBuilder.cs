@@ -118,7 +118,7 @@ public static class MergeSceneBuilder
     {
         var managerObject = new GameObject("MergeTutorialsManager");
         var enterTalents = managerObject.AddComponent<TutorialEnterTalents>();
-        enterTalents._handAnimator = TutorialHandTemplates.PlaceHintHand("talentsHand", tabsUI.btnTalents.Transform, new Vector2(40f, 10f));
+        enterTalents._handAnimator = TutorialHandTemplates.PlaceHintHand("talentsHand", tabsUI.btnTalents.Transform, TabBarBuilder.TabClickPlace, TutorialHandTemplates.HintHandAngle + TabBarBuilder.TabClickTurn);
         var manager = managerObject.AddComponent<MergeTutorialsManager>();
         manager._talentsEnterTutorial = enterTalents;
         return manager;

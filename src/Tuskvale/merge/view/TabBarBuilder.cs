@@ -13,6 +13,9 @@ public static class TabBarBuilder
     /// <summary>The banner strip's height: the bar stands on it.</summary>
     private const float BannerHeight = 150f;
     private static readonly Vector2 TabSize = new(236f, 166f);
+    /// <summary>Where a lesson's hand taps a tab: the right edge of its icon, drawn about 22 units above the tab's centre.</summary>
+    internal static readonly Vector2 TabClickPlace = new(40f, 40f);
+    internal const float TabClickTurn = 70f;
     private static readonly float[] Slots = [-405f, -135f, 135f, 405f];
     private static readonly Color TabColor = Palette.Dusk;
     private static readonly Color Badge = Color.FromBytes(226, 64, 56);
@@ -32,8 +35,8 @@ public static class TabBarBuilder
         ui._btnPlay.GameObject.SetActive(false);
         ui._btnTalents = Tab(bar.Transform, "btnTalents", "Talents", Slots[2], TabColor, TalentsIcon);
         ui._btnSettings = Tab(bar.Transform, "btnSettings", "Settings", Slots[3], TabColor, SettingsIcon);
-        ui._mapBtnClickPoint = UiFactory.CreateRect("mapBtnClickPoint", ui._btnMap.Transform, new Vector2(10f, 10f));
-        ui._playBtnClickPoint = UiFactory.CreateRect("playBtnClickPoint", ui._btnPlay.Transform, new Vector2(10f, 10f));
+        ui._mapBtnClickPoint = TabClickPoint("mapBtnClickPoint", ui._btnMap);
+        ui._playBtnClickPoint = TabClickPoint("playBtnClickPoint", ui._btnPlay);
 
         // Under the stats bar's right end, over the scenery behind the board, never over the board.
         var side = UiFactory.CreateRect("sideButtons", canvas.Transform, new Vector2(400f, 170f));
@@ -42,7 +45,8 @@ public static class TabBarBuilder
         ui._sideButtonsParent = side.GameObject;
         ui._btnQuests = SideButton(side, "btnQuests", "Quests", -95f, out ui._highlightQuests);
         ui._btnRaces = SideButton(side, "btnRaces", "Race", 95f, out ui._highlightRaces);
-        ui._questsBtnClickPoint = UiFactory.CreateRect("questsBtnClickPoint", ui._btnQuests.Transform, new Vector2(10f, 10f));
+        // In the round button's lower rim: the hand hangs below it, clear of its caption.
+        ui._questsBtnClickPoint = UiFactory.CreateRect("questsBtnClickPoint", ui._btnQuests.Transform, new Vector2(10f, 10f), new Vector2(0f, -62f));
 
         ui._message = UiFactory.CreateLabel("tabsMessage", canvas.Transform, "", 46f, new Vector2(1000f, 110f));
         MergePanelBuilder.Bottom(ui._message.RectTransform, BannerHeight + BarHeight + 60f);
@@ -78,6 +82,17 @@ public static class TabBarBuilder
         return button;
     }
 
+    /// <summary>
+    /// At the right of the tab's icon, turned near a quarter round: the finger points back at the icon and
+    /// the hand lies along the bar, above the caption under the icon and below the purchase buttons.
+    /// </summary>
+    private static RectTransform TabClickPoint(string name, Button tab)
+    {
+        var point = UiFactory.CreateRect(name, tab.Transform, new Vector2(10f, 10f), TabClickPlace);
+        point.Transform.LocalEulerAngles = new Vector3(0f, 0f, TabClickTurn);
+        return point;
+    }
+
     private static Button SideButton(RectTransform parent, string name, string caption, float x, out GameObject badge)
     {
         var button = UiFactory.CreateButton(name, parent.Transform, caption, new Vector2(160f, 160f), new Vector2(x, 0f), TabColor, 36f);
@@ -85,6 +100,10 @@ public static class TabBarBuilder
         var label = button.GetComponentInChildren<Label>()!;
         label.Color = Palette.Cream;
         label.Bold = true;
+        // A band as tall as the caption across the middle, so a hand on the rim is known to leave it clear.
+        label.RectTransform.AnchorMin = new Vector2(0f, 0.5f);
+        label.RectTransform.AnchorMax = new Vector2(1f, 0.5f);
+        label.RectTransform.SizeDelta = new Vector2(0f, 50f);
         var dot = UiFactory.CreateImage(name + "Badge", button.Transform, new Vector2(50f, 50f), Badge, new Vector2(56f, 56f));
         dot.Shape = ImageShape.Circle;
         dot.RaycastTarget = false;

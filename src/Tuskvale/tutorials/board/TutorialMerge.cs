@@ -32,25 +32,53 @@ public sealed class TutorialMerge : MergeSceneTutorial
 
     /// <summary>
     /// The hand drags between the first two creatures of one level, a back one onto a front one.
-    /// A board with no such pair cannot be taught on; the lesson then ends rather than wait for ever.
+    /// A board with no such pair is given one; with no room for it the lesson waits, hand hidden,
+    /// for the next drop to make room.
     /// </summary>
     public void ShowHandTutor()
     {
+        var hand = Hand;
+        hand.Stop();
         var cells = Board.GetAllCellViewsWithNonEmpty();
-        if (cells.Count < 2 || !TryFindPair(cells, out var first, out var second))
+        if (!TryFindPair(cells, out var first, out var second) && !TryGivePair(out first, out second))
         {
             CLog.LogRed(cells.Count < 2 ? "[TutorialMerge] ERROR: nonEmptyCells.Count < 2" : "[TutorialMerge] ERROR: no two creatures of one level");
-            Complete();
+            hand.Hide();
+            _caption?.GameObject.SetActive(false);
             return;
         }
-        var hand = Hand;
         hand.Show();
-        hand.Stop();
         bool backOntoFront = first.Coord.y == 0 && second.Coord.y != 0;
         var (from, to) = backOntoFront ? (second, first) : (first, second);
         var config = ServiceLocator.Get<GlobalConfig>();
         _handMoving = hand.ShowMovingBetweenPoints(from.SpawnPoint, to.SpawnPoint, config.mergeTutorialHandMoveTime, config.mergeTutorialHandHoverTime);
         ShowCaption(hand, config);
+    }
+
+    /// <summary>
+    /// A board left without a pair (a restart after the merge, before it was marked passed) gets a twin
+    /// of its lowest creature, or two of the first level when it holds none, in free cells.
+    /// </summary>
+    private bool TryGivePair(out MergeCellView first, out MergeCellView second)
+    {
+        int level = LowestCreatureLevel(Board.GetAllCellViewsWithNonEmpty());
+        for (int gift = 0; gift < 2; gift++)
+        {
+            if (!Board.HasFreeCell() || Board.AddNewCreatureToFreeCell(level) != 0) break;
+            CLog.Log($"[TutorialMerge] Gave a creature of level {level} to merge");
+            DataSaver.SaveMergeGrid();
+            if (TryFindPair(Board.GetAllCellViewsWithNonEmpty(), out first, out second)) return true;
+        }
+        first = second = null!;
+        return false;
+    }
+
+    private static int LowestCreatureLevel(List<MergeCellView> cells)
+    {
+        int lowest = 0;
+        foreach (var view in cells)
+            if (view.Cell.holdsCreature && (lowest == 0 || view.Cell.itemLevel < lowest)) lowest = view.Cell.itemLevel;
+        return lowest == 0 ? MergeManager.StartItemsLevel : lowest;
     }
 
     /// <summary>"Tap", "Hold", "Release" in step with the hand; the caption goes at the player's first press.</summary>
@@ -67,6 +95,10 @@ public sealed class TutorialMerge : MergeSceneTutorial
         _caption.GetComponent<DragTutorialTimeline>()!.Play(press, config.mergeTutorialHandMoveTime, cycle);
     }
 
+    /// <summary>
+    /// After the merge the front row is filled; the lesson ends once the creatures stepping forward
+    /// have landed, so the next hand waits and the step reads as the board's own move.
+    /// </summary>
     private void OnMergePut(MergePutResult result)
     {
         if (result.resultType != EMergePutType.MergeSuccessful)
@@ -74,20 +106,22 @@ public sealed class TutorialMerge : MergeSceneTutorial
             ShowHandTutor();
             return;
         }
-        Board.FillMaxFirstRow();
-        Complete();
+        Board.OnPut -= OnMergePut;
+        HideHand();
+        Board.AllowControls(false);
+        float glide = Board.FillMaxFirstRow();
+        if (glide > 0f) Delay(Finish, glide);
+        else Finish();
     }
 
-    private void Complete()
+    private void HideHand()
     {
-        Board.OnPut -= OnMergePut;
         var hand = Hand;
         hand.Stop();
         _handMoving = null;
         hand.Hide();
         if (_caption != null) GameObject.Destroy(_caption.GameObject);
         _caption = null;
-        Finish();
     }
 
     /// <summary>Board order: the first two cells holding creatures of one level.</summary>

@@ -8,7 +8,7 @@ public static class TutorialHandTemplates
 {
     public const string BoardHandPath = "prefabs/ui/tutor_hand";
     public const float BoardHandAngle = 20f;
-    private const float HintHandAngle = 25f;
+    public const float HintHandAngle = 25f;
 
     public static GameObject BuildBoardHand()
     {
@@ -27,9 +27,10 @@ public static class TutorialHandTemplates
     }
 
     /// <summary>A hint hand laid in a screen, hidden until a tutorial shows it; it draws over what was built before it.</summary>
-    public static GameObject PlaceHintHand(string name, Transform parent, Vector2 at)
+    public static GameObject PlaceHintHand(string name, Transform parent, Vector2 at, float angle = HintHandAngle)
     {
         var hand = BuildHintHand();
+        hand.GetComponentInChildren<HandShapeTurner>()!.SetAngle(angle);
         hand.Name = name;
         hand.Transform.SetParent(parent, false);
         hand.GetComponent<RectTransform>()!.AnchoredPosition = at;

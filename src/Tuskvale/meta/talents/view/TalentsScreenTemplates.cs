@@ -55,7 +55,9 @@ public static class TalentsScreenTemplates
         screen._talentsManager = canvas.GameObject.AddComponent<TalentsManager>();
         screen._talentsManager._talentsDataBase = TalentsDataBase.Load();
         if (fury) screen._btnAddFury = FuryButton(card.Transform, new Vector2(0f, -565f), out screen._furyChargesCountText);
-        screen._tutorialHandPurchaseButton = TutorialHandTemplates.PlaceHintHand("tutorialHandPurchaseButton", card.Transform, new Vector2(60f, -385f));
+        // Inside the button's left end, turned a quarter round: the hand reaches in from the side, clear of
+        // "NEW TALENT" and the price, and of the sure-bites button below.
+        screen._tutorialHandPurchaseButton = TutorialHandTemplates.PlaceHintHand("tutorialHandPurchaseButton", card.Transform, new Vector2(-340f, -365f), TutorialHandTemplates.HintHandAngle + 270f);
         canvas.GameObject.SetActive(false);
         return canvas.GameObject;
     }
