@@ -15,6 +15,8 @@ public sealed partial class HuntWinUI : CameraCanvas
     public const string AdFailedText = "No video right now. Take your reward or try again in a moment.";
     public const string AdNotFinishedText = "Ad not finished: plain reward";
     private const float CountUpTime = 0.5f;
+    /// <summary>How long the paid balance stands before the level moves on (and an ad may cover it).</summary>
+    private const float PaidBalanceHoldTime = 0.6f;
 
     [SerializeField] internal UIPositionsOption _positionalOption1 = new();
     [SerializeField] internal UIPositionsOption _positionalOption2 = new();
@@ -28,6 +30,8 @@ public sealed partial class HuntWinUI : CameraCanvas
     [SerializeField] internal Button _btnNextLevel = null!;
     [SerializeField] internal Button _btnMerge = null!;
     [SerializeField] internal Label _skipText = null!;
+    /// <summary>The plain reward on the skip button, so the choice reads as one sum against the other.</summary>
+    [SerializeField] internal Label _textSkipReward = null!;
     [SerializeField] internal GameObject _adIcon = null!;
     [SerializeField] internal float _skipBtnShowTime = 1f;
     [SerializeField] internal float _showTime = 1f;
@@ -64,6 +68,7 @@ public sealed partial class HuntWinUI : CameraCanvas
         _textKills.Text = string.Format("{0}/{1}", kills, killsMax);
         _textRewardTotal.Text = Whole(reward);
         _textRewardMultiply.Text = "+100%";
+        _textSkipReward.Text = Plus(reward);
         _textAdFailed.GameObject.SetActive(false);
         _balance.SetMoney(GameMoney.Money);
 
@@ -108,6 +113,7 @@ public sealed partial class HuntWinUI : CameraCanvas
     public void ShowAdditionalReward(int percent, int totalReward)
     {
         _plainReward = totalReward;
+        _textSkipReward.Text = Plus(totalReward);
         StartRoutine(AddingBonus(percent, totalReward));
     }
 
@@ -132,7 +138,9 @@ public sealed partial class HuntWinUI : CameraCanvas
 
     private IEnumerator Showing(int maxRewardPercent, int rewardStart, int rewardEnd)
     {
+        // Both choices come in together: the way out is as plain to see as the offer.
         _canvasGroup.DoFade(1f, _showTime).SetEase(Ease.Linear).SetUpdate(true);
+        _skipText.DoFade(1f, _skipBtnShowTime).SetEase(Ease.Linear).SetUpdate(true);
         yield return Wait.RealSeconds(_showTime);
         if (!_choiceMade) _btnMultiply.Interactable = true;
         if (IsFirstLevel)
@@ -153,7 +161,6 @@ public sealed partial class HuntWinUI : CameraCanvas
         }
         _textRewardMultiply.Text = string.Format("+{0}%", maxRewardPercent);
         _textRewardTotal.Text = Whole(rewardEnd);
-        _skipText.DoFade(1f, _skipBtnShowTime).SetEase(Ease.Linear).SetUpdate(true);
         if (!_choiceMade) _btnSkip.Interactable = true;
     }
 
