@@ -15,6 +15,8 @@ public sealed partial class HuntWinUI : CameraCanvas
     public const string AdFailedText = "No video right now. Take your reward or try again in a moment.";
     public const string AdNotFinishedText = "Ad not finished: plain reward";
     private const float CountUpTime = 0.5f;
+    /// <summary>The skip button has room for five digits; from here its sum takes the short form ("+250K", "+1.2M").</summary>
+    private const int SkipRewardShortFrom = 100_000;
     /// <summary>How long the paid balance stands before the level moves on (and an ad may cover it).</summary>
     private const float PaidBalanceHoldTime = 0.6f;
 
@@ -68,7 +70,7 @@ public sealed partial class HuntWinUI : CameraCanvas
         _textKills.Text = string.Format("{0}/{1}", kills, killsMax);
         _textRewardTotal.Text = Whole(reward);
         _textRewardMultiply.Text = "+100%";
-        _textSkipReward.Text = Plus(reward);
+        _textSkipReward.Text = SkipAmount(reward);
         _textAdFailed.GameObject.SetActive(false);
         _balance.SetMoney(GameMoney.Money);
 
@@ -113,7 +115,7 @@ public sealed partial class HuntWinUI : CameraCanvas
     public void ShowAdditionalReward(int percent, int totalReward)
     {
         _plainReward = totalReward;
-        _textSkipReward.Text = Plus(totalReward);
+        _textSkipReward.Text = SkipAmount(totalReward);
         StartRoutine(AddingBonus(percent, totalReward));
     }
 
@@ -183,6 +185,9 @@ public sealed partial class HuntWinUI : CameraCanvas
     }
 
     private static string Plus(int amount) => string.Format("+{0}", amount);
+
+    private static string SkipAmount(int amount) =>
+        amount < SkipRewardShortFrom ? Plus(amount) : "+" + Ostrel.MoneyConverter.Convert(amount);
 
     private static string Whole(int amount) => string.Format("{0}", amount);
 
