@@ -50,4 +50,27 @@ public sealed class HealthBarTests : IDisposable
         _health.UpdateHealth(0);
         Assert.Equal("10", _bar._text.Text);
     }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(40)]
+    [InlineData(12500)]
+    public void TheBossBarDrawsItsHealthAtFullSizeFromItsFirstFrameAndTheFirstBiteKeepsItUp(int health)
+    {
+        var boss = GameObject.Instantiate(Resources.LoadTemplate(HealthBarTemplate.BossPath)!).GetComponent<BossHealthUI>()!;
+        var bossHealth = new GameObject("boss").AddComponent<PreyHealth>();
+        bossHealth.Init(health, boss);
+        float fullSize = boss._text.Transform.LossyScale.X;
+        boss.Show();
+        for (int frame = 0; frame < 40; frame++)
+        {
+            Assert.Equal((health.ToString(), fullSize), (boss._text.PlainText, boss._text.Transform.LossyScale.X));
+            _game.Frames(1);
+        }
+        Assert.Equal(boss._finalScale, boss._scalable.LocalScale.X, 3);
+
+        bossHealth.UpdateHealth(health / 2);
+        _game.Frames(1);
+        Assert.Equal(((health / 2).ToString(), boss._finalScale), (boss._text.PlainText, boss._scalable.LocalScale.X));
+    }
 }

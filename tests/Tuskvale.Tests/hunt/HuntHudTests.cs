@@ -131,6 +131,20 @@ public sealed class HuntHudTests : IDisposable
     }
 
     [Theory]
+    [InlineData(560, "+560")]
+    [InlineData(99_999, "+99999")]
+    [InlineData(250_000, "+250K")]
+    [InlineData(1_234_567, "+1.2M")]
+    [InlineData(1_000_000_000, "+1.0B")]
+    public void TheSkipButtonsSumFitsItsLabelInTheShortFormWhenLong(int plain, string shown)
+    {
+        var win = Screen<HuntWinUI>(GlobalConfig.UIHuntWin);
+        win.Show(plain / 2, 200, plain * 2, 3, 3, () => { }, _ => true, () => { }, () => { });
+        win.ShowAdditionalReward(100, plain);
+        Assert.Equal(shown, win._textSkipReward.PlainText);
+    }
+
+    [Theory]
     [InlineData(100, 360, 0f, 100)]
     [InlineData(100, 360, 0.5f, 230)]
     [InlineData(100, 360, 1f, 360)]

@@ -88,6 +88,63 @@ public sealed class HuntResultsTests : IDisposable
     }
 
     [Fact]
+    public void NoThanksIsReadableTheMomentTheOfferTakesAPress()
+    {
+        WinSecondLevel(AdNetworkMode.Instant);
+        _game.FramesUntil(() => UiQuery.FindVisible("btnMultiply")?.GetComponent<Button>() is { IsInteractable: true }, 600);
+        double contrast = LabelContrast.Of("skipText");
+        Assert.True(contrast >= 4.5, $"\"No, thanks\" is drawn at {contrast:0.00}:1 when the offer can be taken");
+    }
+
+    [Fact]
+    public void TheInterstitialAfterNoThanksWaitsUntilThePaidBalanceHasBeenSeen()
+    {
+        var hunt = WinSecondLevel(AdNetworkMode.Fill);
+        var saver = DataSaver.Inst!;
+        int paidBalance = saver.Money + hunt.RewardCalculator.rewardWithBonus;
+        _game.FramesUntil(() => HuntPlay.Visible("balance"), 300);
+        var balance = UiQuery.FindVisible("balance")!.GetComponent<MoneyUI>()!._text;
+        int framesSeen = 0, framesSeenAtAd = -1, moneyAtAd = -1;
+        AdNetwork.Current!.Interstitial.OnAdDisplayedEvent += (_, _) => (framesSeenAtAd, moneyAtAd) = (framesSeen, saver.Money);
+        _play.TapWhenReady("btnSkip");
+        _game.FramesUntil(() =>
+        {
+            if (balance.PlainText == paidBalance.ToString()) framesSeen++;
+            return framesSeenAtAd >= 0;
+        }, 900);
+        Assert.Equal(paidBalance, moneyAtAd);
+        // A third of a second at 60 frames a second: long enough to read the new balance.
+        Assert.True(framesSeenAtAd >= 20, $"the paid balance stood for {framesSeenAtAd} frames before the ad");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void NoThanksStandsBesideThePlainRewardItPays(bool rewardTalent)
+    {
+        var hunt = _play.StartLevel(saver =>
+        {
+            saver.LevelIndex = 1;
+            saver.TalentsSaves.talentsArray[1] = rewardTalent;
+        }, AdNetworkMode.Instant);
+        _play.PlayOut(hunt, hit: true);
+        var saver = DataSaver.Inst!;
+        int money = saver.Money;
+        int plain = hunt.RewardCalculator.rewardWithBonus;
+        Assert.Equal(rewardTalent, plain > hunt.ActiveData.TotalReward);
+        _game.FramesUntil(() => UiQuery.FindVisible("btnSkip")?.GetComponent<Button>() is { IsInteractable: true }, 600);
+        Assert.True(HuntPlay.Visible("textSkipReward"), "the plain reward shows beside \"No, thanks\"");
+        Assert.Equal("+" + plain, HuntPlay.Text("textSkipReward"));
+        var skip = UiQuery.ScreenRect(UiQuery.FindVisible("btnSkip")!);
+        Assert.True(skip.Contains(UiQuery.ScreenCenter(UiQuery.FindVisible("textSkipReward")!)), "the amount sits on the skip button");
+        Assert.True(LabelContrast.Of("textSkipReward") >= 4.5);
+
+        _play.TapWhenReady("btnSkip");
+        _game.FramesUntil(() => Scenes.ActiveName == GlobalConfig.SceneNameMain, 900);
+        Assert.Equal(money + plain, saver.Money);
+    }
+
+    [Fact]
     public void TheFailScreenShowsThePaidEarningsAndTheCatchAndReplaysTheSameLevel()
     {
         var hunt = _play.StartLevel(saver => saver.LevelIndex = 1);

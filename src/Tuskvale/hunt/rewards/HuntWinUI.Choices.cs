@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine;
 using Ostrel;
 
@@ -90,6 +91,13 @@ public sealed partial class HuntWinUI
     private void FlyCoins(int balanceBefore, int amount, Action? then)
     {
         _balance.SetMoney(balanceBefore);
-        _coins.Play(share => _balance.UpdateMoney(balanceBefore + Between(0, amount, share)), then);
+        _coins.Play(share => _balance.UpdateMoney(balanceBefore + Between(0, amount, share)),
+            then == null ? null : () => StartRoutine(AfterPaidBalanceShown(then)));
+    }
+
+    private IEnumerator AfterPaidBalanceShown(Action then)
+    {
+        yield return Wait.RealSeconds(PaidBalanceHoldTime);
+        then();
     }
 }

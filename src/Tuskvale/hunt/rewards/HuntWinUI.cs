@@ -15,6 +15,10 @@ public sealed partial class HuntWinUI : CameraCanvas
     public const string AdFailedText = "No video right now. Take your reward or try again in a moment.";
     public const string AdNotFinishedText = "Ad not finished: plain reward";
     private const float CountUpTime = 0.5f;
+    /// <summary>The skip button has room for five digits; from here its sum takes the short form ("+250K", "+1.2M").</summary>
+    private const int SkipRewardShortFrom = 100_000;
+    /// <summary>How long the paid balance stands before the level moves on (and an ad may cover it).</summary>
+    private const float PaidBalanceHoldTime = 0.6f;
 
     [SerializeField] internal UIPositionsOption _positionalOption1 = new();
     [SerializeField] internal UIPositionsOption _positionalOption2 = new();
@@ -28,6 +32,8 @@ public sealed partial class HuntWinUI : CameraCanvas
     [SerializeField] internal Button _btnNextLevel = null!;
     [SerializeField] internal Button _btnMerge = null!;
     [SerializeField] internal Label _skipText = null!;
+    /// <summary>The plain reward on the skip button, so the choice reads as one sum against the other.</summary>
+    [SerializeField] internal Label _textSkipReward = null!;
     [SerializeField] internal GameObject _adIcon = null!;
     [SerializeField] internal float _skipBtnShowTime = 1f;
     [SerializeField] internal float _showTime = 1f;
@@ -64,6 +70,7 @@ public sealed partial class HuntWinUI : CameraCanvas
         _textKills.Text = string.Format("{0}/{1}", kills, killsMax);
         _textRewardTotal.Text = Whole(reward);
         _textRewardMultiply.Text = "+100%";
+        _textSkipReward.Text = SkipAmount(reward);
         _textAdFailed.GameObject.SetActive(false);
         _balance.SetMoney(GameMoney.Money);
 
@@ -108,6 +115,7 @@ public sealed partial class HuntWinUI : CameraCanvas
     public void ShowAdditionalReward(int percent, int totalReward)
     {
         _plainReward = totalReward;
+        _textSkipReward.Text = SkipAmount(totalReward);
         StartRoutine(AddingBonus(percent, totalReward));
     }
 
@@ -132,7 +140,9 @@ public sealed partial class HuntWinUI : CameraCanvas
 
     private IEnumerator Showing(int maxRewardPercent, int rewardStart, int rewardEnd)
     {
+        // Both choices come in together: the way out is as plain to see as the offer.
         _canvasGroup.DoFade(1f, _showTime).SetEase(Ease.Linear).SetUpdate(true);
+        _skipText.DoFade(1f, _skipBtnShowTime).SetEase(Ease.Linear).SetUpdate(true);
         yield return Wait.RealSeconds(_showTime);
         if (!_choiceMade) _btnMultiply.Interactable = true;
         if (IsFirstLevel)
@@ -153,7 +163,6 @@ public sealed partial class HuntWinUI : CameraCanvas
         }
         _textRewardMultiply.Text = string.Format("+{0}%", maxRewardPercent);
         _textRewardTotal.Text = Whole(rewardEnd);
-        _skipText.DoFade(1f, _skipBtnShowTime).SetEase(Ease.Linear).SetUpdate(true);
         if (!_choiceMade) _btnSkip.Interactable = true;
     }
 
@@ -176,6 +185,9 @@ public sealed partial class HuntWinUI : CameraCanvas
     }
 
     private static string Plus(int amount) => string.Format("+{0}", amount);
+
+    private static string SkipAmount(int amount) =>
+        amount < SkipRewardShortFrom ? Plus(amount) : "+" + Ostrel.MoneyConverter.Convert(amount);
 
     private static string Whole(int amount) => string.Format("{0}", amount);
 

@@ -20,6 +20,8 @@ public sealed class BossHealthUI : HealthBar, IScreenUI
     public override void Show()
     {
         SetCamera(StaticContainer.MainCamera ?? Camera.Main);
+        // The first bite shows the bar again: a panel already up stays up instead of growing in anew.
+        if (GameObject.ActiveSelf) return;
         GameObject.SetActive(true);
         _scalable.DoKill();
         _scalable.LocalScale = Vector3.Zero;

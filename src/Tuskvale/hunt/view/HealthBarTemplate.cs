@@ -43,6 +43,8 @@ public static class HealthBarTemplate
         rim.CornerRadius = 22f;
         var bar = root.AddComponent<BossHealthUI>();
         Fill(bar, scalable.Transform, BossSize, BossRed, 44f);
+        // The number stays out of the grow-in: drawn at full size from its first frame, never a speck of text.
+        bar._text.Transform.SetParent(root.Transform, false);
         bar._scalable = scalable.Transform;
         bar._canvas = root.GetComponent<Canvas>()!;
         root.SetActive(false);

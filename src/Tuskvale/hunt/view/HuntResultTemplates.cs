@@ -63,8 +63,15 @@ public static class HuntResultTemplates
         btnSkip.GetComponent<Image>()!.CornerRadius = 52f;
         var skipText = btnSkip.GetComponentInChildren<Label>(true)!;
         skipText.Text = "No, thanks";
-        skipText.Color = Palette.Cream.WithAlpha(0.85f);
+        skipText.Color = Palette.Cream;
         skipText.GameObject.Name = "skipText";
+        // "No, thanks" on the left half, the plain reward it takes on the right: two sums side by side.
+        skipText.Alignment = LabelAlignment.MiddleRight;
+        skipText.RectTransform.AnchorMin = skipText.RectTransform.AnchorMax = new Vector2(0.5f);
+        skipText.RectTransform.SizeDelta = new Vector2(280, 100);
+        skipText.RectTransform.AnchoredPosition = new Vector2(-120, 0);
+        HudParts.Coin("skipCoin", btnSkip.Transform, 52, new Vector2(60, 0));
+        var skipReward = HudParts.Text("textSkipReward", btnSkip.Transform, "+0", 48f, new Vector2(180, 100), new Vector2(186, 0), HudParts.CoinGold, LabelAlignment.MiddleLeft);
         var adFailed = HudParts.Text("textAdFailed", window.Transform, "", 40f, new Vector2(840, 110), new Vector2(0, -130), HudParts.Berry);
         adFailed.WordWrap = true;
         adFailed.GameObject.SetActive(false);
@@ -84,6 +91,7 @@ public static class HuntResultTemplates
         screen._btnNextLevel = btnNext;
         screen._btnMerge = btnMerge;
         screen._skipText = skipText;
+        screen._textSkipReward = skipReward;
         screen._adIcon = adIcon.GameObject;
         screen._upgradeGlow = glow.Transform;
         screen._adTutorHandPoint = handPoint;
