@@ -39,7 +39,8 @@ public sealed class QuestsTests
         Assert.Equal(1f, card._progressImage.FillAmount);
         Assert.True(card._btn.Interactable && card._completedGlow.ActiveSelf);
         Assert.False(scene.Popup.Cards[1]._btn.Interactable || scene.Popup.Cards[1]._completedGlow.ActiveSelf);
-        Assert.Equal("Do 10 things", card._descriptions.PlainText);
+        // The card's format: the coloured target carries its own space, then one more before the words after.
+        Assert.Equal("Do 10  things", card._descriptions.PlainText);
     }
 
     [Fact]

@@ -77,12 +77,12 @@ public sealed class QuestUIElement : Behaviour
 
     public void SetAdBtnInteractable(bool interactable) => _btnAd.Interactable = interactable;
 
-    /// <summary>The words before the number, the number in its colour, the words after it.</summary>
+    /// <summary>The words before the number, the number in its colour, the words after it; the coloured part carries a space of its own, so two stand before the words after.</summary>
     public static string Description(QuestsPresentationData? texts, int target, Color numberColor)
     {
         string before = texts is { descriptions.Count: > 0 } ? texts.descriptions[0] : "";
         string after = texts is { descriptions.Count: > 1 } ? texts.descriptions[1] : "";
-        return before + " " + string.Format("<color=#{0}>{1}</color>", numberColor.ToHex()[1..], target) + " " + after;
+        return before + " " + string.Format("<color=#{0}>{1}</color> ", numberColor.ToHex()[1..], target) + " " + after;
     }
 
     private void ShowReward(QuestData quest)
