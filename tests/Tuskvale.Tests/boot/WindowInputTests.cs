@@ -9,6 +9,7 @@ namespace Tuskvale.Tests.Boot;
 /// The real program in a window on a display of the test's own, driven by a real X client: clicks
 /// whose press and release arrive within one frame, and a drag faster than a frame.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public sealed partial class WindowInputTests : IDisposable
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);

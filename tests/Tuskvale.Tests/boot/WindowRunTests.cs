@@ -3,6 +3,7 @@ using Tuskvale.Tests.Support;
 namespace Tuskvale.Tests.Boot;
 
 /// <summary>The desktop program in a real window on a virtual display: the boot and the merge scene are drawn.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class WindowRunTests : IDisposable
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
