@@ -24,7 +24,6 @@ INT_MAX = 2_147_483_647
 LESSON_LEVELS = 2          # the first two records belong to the lessons and are kept as they are
 CREATURE_LEVELS = 37       # creatures 1 to 37 have a bite; the entry after them is the cage's, which has none
 DOUBLING_LEVELS = 25       # up to here a creature bites twice as hard as the level below it
-BOSS_ASK = 0.85            # a boss level asks for more: the walls of the campaign
 ASK = 0.65                 # a level's health in leaps of the designed pack's average bite, per hunter
 PREY_SHARE = 0.45          # prey per hunter a level is sized for ...
 MAX_PREY_SHARE = 0.55      # ... and at most
